@@ -1,0 +1,15 @@
+namespace Velmora.Framework;
+
+public enum AdsApiEvent
+{
+    AdOpened,
+    AdClicked,
+    AdClosed,
+    AvailabilityChanged,
+    AdStarted,
+    AdEnded,
+    AdRewarded,
+    AdShowFailed,
+    VideoAvailabilityChanged,
+    InterstitialAvailabilityChanged,
+}

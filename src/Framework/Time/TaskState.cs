@@ -1,0 +1,11 @@
+namespace Velmora.Framework;
+
+public enum TaskState
+{
+    Idle,
+    Scheduled,
+    Paused,
+    Running,
+    Finished,
+    Cancelled,
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Framework;
+
+public enum ViewState
+{
+    Hidden,
+    Pending,
+    Shown,
+}
