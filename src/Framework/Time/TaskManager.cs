@@ -43,7 +43,8 @@ public class TaskManager : BindableBean<Time>
     public void ScheduleAfter(TimeTask task, TimeSpan timeout, TimeSpan duration = default) =>
         Schedule(task, TimeValue + timeout, duration);
 
-    public void ScheduleAfterSec(TimeTask task, float seconds) => ScheduleAfter(task, TimeHelper.GetTimeSpanSec(seconds));
+    public void ScheduleAfterSec(TimeTask task, float seconds) =>
+        ScheduleAfter(task, TimeHelper.GetTimeSpanSec(seconds));
 
     public TimeTask ScheduleAfterSec(Action action, float seconds) =>
         Schedule(action, TimeValue + TimeHelper.GetTimeSpanSec(seconds));
