@@ -1,0 +1,143 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>One pixel of a <see cref="Texture"/>, with straight alpha.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct Texel(byte R, byte G, byte B, byte A)
+{
+    public static Texel From(Color color)
+    {
+        var rgba = color.ToRgba();
+        return new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
+    }
+
+    public readonly Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+}
+
+/// <summary>A block of texels, counted from the bottom-left corner.</summary>
+public readonly record struct TexelRect(int X, int Y, int Width, int Height)
+{
+    public TexelRect Including(TexelRect other)
+    {
+        var (x, y) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new(
+            x,
+            y,
+            Math.Max(X + Width, other.X + other.Width) - x,
+            Math.Max(Y + Height, other.Y + other.Height) - y
+        );
+    }
+}
+
+/// <summary>
+/// A picture in memory. The 3D renderer reads its <see cref="Pixels"/> and the interface its <see cref="Image"/>;
+/// a packaged picture is decoded only into the form that is asked for.
+/// </summary>
+public sealed class Texture : IDisposable
+{
+    private byte[]? encoded;
+    private Texel[]? pixels;
+    private SKImage? image;
+    private TexelRect? changed;
+
+    public Texture(int width, int height, Texel[]? pixels = null)
+        : this(width, height, encoded: null) => this.pixels = pixels ?? new Texel[width * height];
+
+    private Texture(int width, int height, byte[]? encoded) => (Width, Height, this.encoded) = (width, height, encoded);
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Whether coordinates beyond 0..1 tile the picture instead of stretching its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Tells a renderer to let go of its copy.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Row by row from the bottom, like texture coordinates. Follow a change with <see cref="MarkChanged()"/>.</summary>
+    public Texel[] Pixels => pixels ??= DecodePixels(encoded!) ?? new Texel[Width * Height];
+
+    public SKImage Image => image ??= CreateImage();
+
+    private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Decodes a picture now; null when it is damaged or cut short.</summary>
+    public static Texture? Decode(byte[] encoded)
+    {
+        var texture = DecodeLater(encoded);
+        return texture is not null && (texture.pixels = texture.DecodePixels(encoded)) is not null ? texture : null;
+    }
+
+    /// <summary>Reads only the header; null when that is not a picture's.</summary>
+    public static Texture? DecodeLater(byte[] encoded)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(encoded));
+        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, encoded);
+    }
+
+    public void MarkChanged() => MarkChanged(new(0, 0, Width, Height));
+
+    public void MarkChanged(TexelRect area)
+    {
+        changed = changed?.Including(area) ?? area;
+        (image, encoded) = (null, null);
+    }
+
+    /// <summary>For the renderer: what has changed since it last asked.</summary>
+    public TexelRect? TakeChanges()
+    {
+        var area = changed;
+        changed = null;
+        return area;
+    }
+
+    public byte[] ToPng()
+    {
+        using var bitmap = ToBitmap();
+        using var pixmap = bitmap.PeekPixels();
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        image?.Dispose();
+        image = null;
+    }
+
+    private SKImage CreateImage()
+    {
+        using var bitmap = encoded is null ? ToBitmap() : SKBitmap.Decode(encoded) ?? ToBitmap();
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(Layout);
+        CopyFlipped(Pixels, MemoryMarshal.Cast<byte, Texel>(bitmap.GetPixelSpan()));
+        return bitmap;
+    }
+
+    private Texel[]? DecodePixels(byte[] bytes)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(bytes));
+        using var bitmap = new SKBitmap(Layout);
+        if (codec?.GetPixels(Layout, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        var decoded = new Texel[Width * Height];
+        CopyFlipped(MemoryMarshal.Cast<byte, Texel>(bitmap.GetPixelSpan()), decoded);
+        return decoded;
+    }
+
+    private void CopyFlipped(ReadOnlySpan<Texel> from, Span<Texel> to)
+    {
+        for (var y = 0; y < Height; y++)
+            from.Slice(y * Width, Width).CopyTo(to[((Height - 1 - y) * Width)..]);
+    }
+}
