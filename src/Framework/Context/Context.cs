@@ -17,6 +17,18 @@ public sealed class Context : GenericBean
     public static bool Put<T>(T derivedObject)
         where T : class => GetCurrent().PutBean(derivedObject);
 
+    public static T GetInfo<T>()
+        where T : class => Get<InfoApi>().GetInfo<T>();
+
+    public static InfoSet<T> GetInfoSet<T>(string name) => Get<InfoApi>().GetInfoSet<T>(name);
+
+    public static InfoSetIdString<T> GetInfoSetIdString<T>(string name)
+        where T : class, IdAware<string> => Get<InfoApi>().GetInfoSetIdString<T>(name);
+
+    public static InfoSetIdGeneric<T, ID> GetInfoSetIdGeneric<T, ID>(string name)
+        where T : class, IdAware<ID>
+        where ID : notnull => Get<InfoApi>().GetInfoSetIdGeneric<T, ID>(name);
+
     /// <summary>The service registered under <typeparamref name="T"/>; a missing one is made and registered.</summary>
     public T GetBean<T>()
         where T : class

@@ -7,7 +7,12 @@ public abstract class AbstractEntityIdGeneric<ID> : AbstractEntity, IdAware<ID>
 
     public ID id = default!;
 
+    public virtual string? GetName() => getPropertyMessage(PropertyName);
+
     public virtual ID GetId() => id;
+
+    /// <summary>The text under this class's name, the id and the property, or null.</summary>
+    public string? getPropertyMessage(string propertyName) => getObjectMessage(id, propertyName);
 
     public override void Clear()
     {
