@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velmora.Bake;
 
 /// <summary>Packages the hand-written files that the game reads as they are: records, XML and the font with its licence.</summary>
@@ -8,7 +6,7 @@ public sealed class CopyStep : IBakeStep
     public IEnumerable<BakeJob> Jobs(Workspace workspace) =>
         from file in workspace.Files("content")
         let path = workspace.Relative(file, "content")
-        where IsCopied(path)
+        where IsCopied(path) && path != ModelRecordsStep.Records
         select new BakeJob($"content/{path}", [file], output => output.Write(path, Read(file)));
 
     private static bool IsCopied(string path) =>
@@ -21,17 +19,9 @@ public sealed class CopyStep : IBakeStep
 
     private static byte[] Read(string file)
     {
-        var bytes = File.ReadAllBytes(file);
-        if (Path.GetExtension(file) != ".json")
-            return bytes;
-        try
-        {
-            JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }).Dispose();
-            return bytes;
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException(e.Message, e);
-        }
+        // Parsed only so that a slip fails the build rather than the game.
+        if (Path.GetExtension(file) == ".json")
+            ContentJson.Read(file);
+        return File.ReadAllBytes(file);
     }
 }
