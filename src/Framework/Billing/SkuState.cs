@@ -1,0 +1,9 @@
+namespace Velmora.Framework;
+
+public enum SkuState
+{
+    Draft,
+    Fetching,
+    Ready,
+    Purchasing,
+}

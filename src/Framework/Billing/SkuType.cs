@@ -1,0 +1,8 @@
+namespace Velmora.Framework;
+
+public enum SkuType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+}

@@ -1,0 +1,135 @@
+namespace Velmora.Framework.Tests;
+
+public class TaskManagerTests
+{
+    private readonly Time clock = new();
+    private readonly TaskManager tasks = new();
+    private readonly List<string> log = [];
+
+    public TaskManagerTests() => tasks.Bind(clock);
+
+    [Fact]
+    public void Due_tasks_run_earliest_first_and_ties_in_scheduling_order()
+    {
+        tasks.ScheduleAfterSec(() => log.Add("a"), 2);
+        tasks.ScheduleAfterSec(() => tasks.ScheduleAfterSec(() => log.Add("nested"), 0), 2);
+        tasks.ScheduleAfterSec(() => log.Add("b"), 2);
+        tasks.ScheduleAfterSec(() => log.Add("early"), 1);
+        tasks.ScheduleAfterSec(() => log.Add("late"), 2.5f);
+
+        Step(2);
+
+        Assert.Equal(["early", "a", "b", "nested"], log);
+    }
+
+    [Fact]
+    public void A_paused_task_keeps_its_time_and_its_progress()
+    {
+        var task = tasks.ScheduleAfterSec(() => log.Add("ran"), 20);
+        Step(15);
+        task.Pause();
+        Step(100);
+        task.Resume();
+        Assert.Equal((0.25f, 20f), (task.Progress, task.DurationSec));
+
+        Step(4);
+        Assert.Empty(log);
+        Step(1);
+        Assert.Equal(["ran"], log);
+    }
+
+    [Fact]
+    public void Only_a_task_without_an_owner_is_reused()
+    {
+        var owned = tasks.CreateTask(() => log.Add("owned"), this);
+        owned.ScheduleAfterSec(1);
+        var loose = tasks.ScheduleAfterSec(() => { }, 1);
+        Step(1);
+
+        Assert.Equal((TaskState.Finished, TaskState.Idle), (owned.State.Get(), loose.State.Get()));
+        Assert.Throws<InvalidOperationException>(() => loose.Cancel());
+        Assert.Same(loose, tasks.CreateTask(null));
+        owned.ScheduleAfterSec(1);
+        Step(1);
+        Assert.Equal(["owned", "owned"], log);
+    }
+
+    [Fact]
+    public void Moving_a_waiting_task_keeps_its_action()
+    {
+        tasks.ScheduleAfterSec(() => log.Add("ran"), 1).ScheduleAfterSec(5);
+        Step(4);
+        Assert.Empty(log);
+        Step(1);
+        Assert.Equal(["ran"], log);
+    }
+
+    [Fact]
+    public void A_task_can_be_given_its_time_before_the_manager_has_a_clock()
+    {
+        tasks.Unbind();
+        var task = tasks.Schedule(() => log.Add("ran"), clock.Value.AddSeconds(1));
+        Step(1);
+        Assert.Equal((TimeSpan.Zero, 0), (task.Duration, log.Count));
+
+        tasks.Bind(clock);
+        Step(0);
+        Assert.Equal(["ran"], log);
+    }
+
+    [Fact]
+    public void After_a_failing_action_the_other_tasks_run_at_the_next_update()
+    {
+        tasks.ScheduleAfterSec(() => throw new IOException(), 1);
+        tasks.ScheduleAfterSec(() => log.Add("ran"), 1);
+
+        Assert.Throws<IOException>(() => Step(1));
+        Assert.Empty(log);
+        Step(0);
+        Assert.Equal(["ran"], log);
+    }
+
+    [Fact]
+    public void Clearing_cancels_from_the_last_waiting_task_back_and_then_the_paused()
+    {
+        foreach (var seconds in new[] { 2, 9, 1, 3 })
+        {
+            var task = tasks.CreateTask(null, this);
+            task.ScheduleAfterSec(seconds);
+            if (seconds == 9)
+                task.Pause();
+            task.State.AddListener((_, state, _) => log.Add($"{seconds} {state}"));
+        }
+
+        tasks.UnbindAndClear();
+
+        Assert.Equal(["3 Cancelled", "2 Cancelled", "1 Cancelled", "9 Cancelled"], log);
+    }
+
+    [Fact]
+    public void A_frame_of_clocks_and_pooled_tasks_allocates_nothing()
+    {
+        ProcessState.Reset();
+        Context.Get<WallClock>().Set(new DateTime(2024, 1, 1));
+        var system = new SystemTime();
+        new NetTime().Bind(system);
+        var runs = 0;
+        Action count = () => runs++;
+        void Frame()
+        {
+            tasks.ScheduleAfterSec(count, 1);
+            system.Update();
+            Step(1);
+        }
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((101, 0L), (runs, allocated));
+    }
+
+    private void Step(double seconds) => clock.Update(TimeSpan.FromSeconds(seconds));
+}
