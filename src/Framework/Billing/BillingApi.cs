@@ -132,7 +132,8 @@ public class BillingApi : AbstractApi
         var dialog = new DialogMessage
         {
             Title = PurchasingSku.id,
-            Message = $"{info.title}\n{info.description}\n{info.priceFormatted} ({info.price} {info.priceCurrencyCode})",
+            Message =
+                $"{info.title}\n{info.description}\n{info.priceFormatted} ({info.price} {info.priceCurrencyCode})",
         };
         dialog.AddAction("Ok", () => OnPurchaseResult(PurchaseStatus.Success));
         dialog.AddAction("Cancel", () => OnPurchaseResult(PurchaseStatus.UserCancelled));

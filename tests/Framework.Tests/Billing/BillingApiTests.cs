@@ -66,7 +66,8 @@ public class BillingApiTests
     [Fact]
     public void Pending_purchases_are_handed_over_once_each_even_across_a_failure()
     {
-        PurchaseResult first = new(), second = new();
+        PurchaseResult first = new(),
+            second = new();
         var received = new List<PurchaseResult>();
         var failing = true;
         billing.CheckForPendingPurchases(result =>
