@@ -45,6 +45,7 @@ internal sealed class Cloner
             Layer = original.Layer,
             Active = original.Active,
             LocalPosition = original.LocalPosition,
+            Offset = original.Offset,
             LocalRotation = original.LocalRotation,
             LocalScale = original.LocalScale,
         };

@@ -3,6 +3,7 @@ namespace Velmora.Engine;
 public sealed partial class SceneObject
 {
     private Vector3 localPosition;
+    private Vector3 offset;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 localToWorld;
@@ -12,6 +13,13 @@ public sealed partial class SceneObject
     {
         get => localPosition;
         set => SetPose(ref localPosition, value);
+    }
+
+    /// <summary>Added to the local position, so that a clip can move an object whose place belongs to a layout.</summary>
+    public Vector3 Offset
+    {
+        get => offset;
+        set => SetPose(ref offset, value);
     }
 
     public Quaternion LocalRotation
@@ -29,7 +37,7 @@ public sealed partial class SceneObject
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocalPoint(value) ?? value) - offset;
     }
 
     public Quaternion Rotation
@@ -61,7 +69,7 @@ public sealed partial class SceneObject
             if (poseIsStale)
             {
                 localToWorld = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-                localToWorld.Translation = localPosition;
+                localToWorld.Translation = localPosition + offset;
                 if (Parent is not null)
                     localToWorld *= Parent.LocalToWorld;
                 poseIsStale = false;

@@ -84,6 +84,7 @@ public static class World
         Get<RoutineRunner>().Resume();
         Roster.Run(Roster.LateUpdate);
         Roster.Run(Roster.BeforeDraw);
+        SoundMixer.Current.Update();
 
         if (!paused && draw is not null)
             EngineLog.Guard(draw);
