@@ -1,0 +1,8 @@
+namespace Velmora.Engine;
+
+/// <summary>What a host offers for drawing the 3D scene off screen.</summary>
+public interface ISceneRenderer
+{
+    /// <summary>What the camera sees over its background colour, with smooth edges and straight alpha.</summary>
+    Texture Render(Camera camera, int width, int height);
+}

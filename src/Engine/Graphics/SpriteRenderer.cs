@@ -1,0 +1,23 @@
+namespace Velmora.Engine;
+
+/// <summary>An unlit picture in the XY plane of its object, seen from both sides and hidden by meshes in front of it.</summary>
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A higher order is drawn over a lower one; within one order, the nearer sprite is.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The picture's place around the object's origin, in units, before the object's scale.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            if (Sprite is null)
+                return default;
+            var size = Sprite.Area.Size / Sprite.PixelsPerUnit;
+            return new(-Sprite.Pivot * size, size);
+        }
+    }
+}
