@@ -38,10 +38,22 @@ public sealed class Camera : Component
     /// <summary>From the world to a cube of -1..1, for a picture of the given width over height.</summary>
     public Matrix4x4 WorldToClip(float aspect)
     {
-        var view = Matrix4x4.CreateTranslation(-Object.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Object.Rotation));
+        var view =
+            Matrix4x4.CreateTranslation(-Object.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Object.Rotation));
         var projection = Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, NearClip, FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Scalar.DegreesToRadians, aspect, NearClip, FarClip);
+            ? Matrix4x4.CreateOrthographicLeftHanded(
+                2 * OrthographicSize * aspect,
+                2 * OrthographicSize,
+                NearClip,
+                FarClip
+            )
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                FieldOfView * Scalar.DegreesToRadians,
+                aspect,
+                NearClip,
+                FarClip
+            );
         return view * projection * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
     }
 
@@ -71,5 +83,6 @@ public sealed class Camera : Component
     public Texture Render(int width, int height) => SceneRendering.Current.Renderer.Render(this, width, height);
 
     private Vector2 HalfViewAt(float distance) =>
-        new Vector2(ScreenAspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians));
+        new Vector2(ScreenAspect, 1)
+        * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView / 2 * Scalar.DegreesToRadians));
 }

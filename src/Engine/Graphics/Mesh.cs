@@ -14,7 +14,11 @@ public sealed class Mesh
     {
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length)
             throw new ArgumentException("A mesh needs one normal and one UV for each vertex.");
-        if (subMeshes.Any(indices => indices.Length % 3 != 0 || indices.ContainsAnyExceptInRange(0, vertices.Length - 1)))
+        if (
+            subMeshes.Any(indices =>
+                indices.Length % 3 != 0 || indices.ContainsAnyExceptInRange(0, vertices.Length - 1)
+            )
+        )
             throw new ArgumentException("A mesh's indices must form whole triangles of its vertices.");
 
         Vertices = vertices;
@@ -35,7 +39,8 @@ public sealed class Mesh
     public IReadOnlyList<int[]> SubMeshes { get; }
 
     /// <summary>The indices of all sub-meshes, one after the other.</summary>
-    public int[] Triangles => triangles ??= SubMeshes.Count == 1 ? SubMeshes[0] : [.. SubMeshes.SelectMany(indices => indices)];
+    public int[] Triangles =>
+        triangles ??= SubMeshes.Count == 1 ? SubMeshes[0] : [.. SubMeshes.SelectMany(indices => indices)];
 
     /// <summary>The box around the vertices, in the mesh's own space.</summary>
     public Bounds Bounds { get; }
@@ -73,7 +78,12 @@ public sealed class Mesh
             foreach (var index in indices.AsSpan(i, 3))
                 normals[index] += weighted;
         }
-        return new Mesh(vertices, [.. normals.Select(normal => normal.Normalized)], new Vector2[vertices.Length], indices);
+        return new Mesh(
+            vertices,
+            [.. normals.Select(normal => normal.Normalized)],
+            new Vector2[vertices.Length],
+            indices
+        );
     }
 
     private static Matrix4x4 NormalMatrix(Matrix4x4 matrix) =>

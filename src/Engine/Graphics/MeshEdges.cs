@@ -21,12 +21,18 @@ public sealed class MeshEdges
     {
         vertices = mesh.Vertices;
         indices = mesh.Triangles;
-        subMeshOfFace = [.. mesh.SubMeshes.SelectMany((subMesh, number) => Enumerable.Repeat(number, subMesh.Length / 3))];
+        subMeshOfFace =
+        [
+            .. mesh.SubMeshes.SelectMany((subMesh, number) => Enumerable.Repeat(number, subMesh.Length / 3)),
+        ];
         faces = new Plane[indices.Length / 3];
         for (var face = 0; face < faces.Length; face++)
         {
             var corner = mesh.Vertices[indices[face * 3]];
-            var normal = Vector3.Cross(mesh.Vertices[indices[face * 3 + 1]] - corner, mesh.Vertices[indices[face * 3 + 2]] - corner);
+            var normal = Vector3.Cross(
+                mesh.Vertices[indices[face * 3 + 1]] - corner,
+                mesh.Vertices[indices[face * 3 + 2]] - corner
+            );
             faces[face] = new Plane(normal, -Vector3.Dot(normal, corner));
         }
         joints = FindJoints(mesh);

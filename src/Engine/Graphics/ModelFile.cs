@@ -20,7 +20,8 @@ public sealed class ModelFile
 
     /// <summary>Loads a packaged model by its resource path; null when there is none.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
-    public static ModelFile? Load(string path) => Resources.FindFile(path, ".glb") is { } file ? Read(File.ReadAllBytes(file)) : null;
+    public static ModelFile? Load(string path) =>
+        Resources.FindFile(path, ".glb") is { } file ? Read(File.ReadAllBytes(file)) : null;
 
     /// <exception cref="InvalidDataException">The bytes are not a whole model.</exception>
     public static ModelFile Read(byte[] glb)
@@ -61,7 +62,12 @@ public sealed class ModelFile
     private SceneObject ReadNode(Node node)
     {
         var pose = node.LocalTransform.GetDecomposed();
-        var result = new SceneObject(node.Name ?? "") { LocalPosition = pose.Translation, LocalRotation = pose.Rotation, LocalScale = pose.Scale };
+        var result = new SceneObject(node.Name ?? "")
+        {
+            LocalPosition = pose.Translation,
+            LocalRotation = pose.Rotation,
+            LocalScale = pose.Scale,
+        };
         if (node.Mesh is not null)
         {
             result.Add(new MeshFilter { Mesh = meshes[node.Mesh.LogicalIndex] });

@@ -108,5 +108,6 @@ public sealed class ParticleEmitter : Component
 
     private static Vector2 Heading(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
-    private float Pick(Spread spread) => float.Lerp(spread.Min, spread.Max, (random ??= new Random(Object.Id)).NextSingle());
+    private float Pick(Spread spread) =>
+        float.Lerp(spread.Min, spread.Max, (random ??= new Random(Object.Id)).NextSingle());
 }

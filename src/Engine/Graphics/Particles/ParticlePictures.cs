@@ -12,22 +12,31 @@ public static class ParticlePictures
 
     /// <summary>A soft spot, for dust, mist and light.</summary>
     public static Texture Puff { get; } =
-        Draw((canvas, paint) =>
-        {
-            using var fade = SKShader.CreateRadialGradient(default, 0.96f, [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
-            paint.Shader = fade;
-            canvas.DrawPaint(paint);
-        });
+        Draw(
+            (canvas, paint) =>
+            {
+                using var fade = SKShader.CreateRadialGradient(
+                    default,
+                    0.96f,
+                    [SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)],
+                    SKShaderTileMode.Clamp
+                );
+                paint.Shader = fade;
+                canvas.DrawPaint(paint);
+            }
+        );
 
     public static Texture Bubble { get; } =
-        Draw((canvas, paint) =>
-        {
-            canvas.DrawOval(-0.32f, 0.36f, 0.2f, 0.16f, paint);
-            paint.Color = SKColors.White.WithAlpha(90);
-            canvas.DrawCircle(0, 0, 0.86f, paint);
-            (paint.Color, paint.IsStroke, paint.StrokeWidth) = (SKColors.White, true, 0.13f);
-            canvas.DrawCircle(0, 0, 0.86f, paint);
-        });
+        Draw(
+            (canvas, paint) =>
+            {
+                canvas.DrawOval(-0.32f, 0.36f, 0.2f, 0.16f, paint);
+                paint.Color = SKColors.White.WithAlpha(90);
+                canvas.DrawCircle(0, 0, 0.86f, paint);
+                (paint.Color, paint.IsStroke, paint.StrokeWidth) = (SKColors.White, true, 0.13f);
+                canvas.DrawCircle(0, 0, 0.86f, paint);
+            }
+        );
 
     public static Texture Star { get; } = Draw((canvas, paint) => DrawSpikes(canvas, paint, 5, 0.46f));
 
@@ -37,7 +46,8 @@ public static class ParticlePictures
     /// <summary>A blunt splinter, for crumbs and chips.</summary>
     public static Texture Chip { get; } = Draw((canvas, paint) => DrawSpikes(canvas, paint, 3, 0.62f));
 
-    public static Texture Confetti { get; } = Draw((canvas, paint) => canvas.DrawRoundRect(-0.9f, -0.5f, 1.8f, 1, 0.2f, 0.2f, paint));
+    public static Texture Confetti { get; } =
+        Draw((canvas, paint) => canvas.DrawRoundRect(-0.9f, -0.5f, 1.8f, 1, 0.2f, 0.2f, paint));
 
     private static void DrawSpikes(SKCanvas canvas, SKPaint paint, int points, float innerRadius)
     {
