@@ -13,17 +13,22 @@ public partial class HtmlWriter
     public HtmlWriter formPost() => form(null, "post");
 
     /// <summary>Left open for its content.</summary>
-    public HtmlWriter textarea(string name, int cols, int rows) => textarea().attrs("name", name, "cols", cols, "rows", rows);
+    public HtmlWriter textarea(string name, int cols, int rows) =>
+        textarea().attrs("name", name, "cols", cols, "rows", rows);
 
     public HtmlWriter inputHidden(string name, object? value) => Input("hidden", name, value);
 
-    public HtmlWriter inputText(string name, object? value, params object?[]? attrs) => Input("text", name, value, attrs);
+    public HtmlWriter inputText(string name, object? value, params object?[]? attrs) =>
+        Input("text", name, value, attrs);
 
-    public HtmlWriter inputNumber(string name, object? value, params object?[]? attrs) => Input("number", name, value, attrs);
+    public HtmlWriter inputNumber(string name, object? value, params object?[]? attrs) =>
+        Input("number", name, value, attrs);
 
-    public HtmlWriter inputCheckbox(string name, object? value, bool check) => Input("checkbox", name, value, "checked", Flag(check));
+    public HtmlWriter inputCheckbox(string name, object? value, bool check) =>
+        Input("checkbox", name, value, "checked", Flag(check));
 
-    public HtmlWriter inputRadio(string name, object? value, bool check) => Input("radio", name, value, "checked", Flag(check));
+    public HtmlWriter inputRadio(string name, object? value, bool check) =>
+        Input("radio", name, value, "checked", Flag(check));
 
     public HtmlWriter inputCheckboxLabel(string name, bool check, object? label) =>
         Open("label").inputCheckbox(name, null, check).textHtml(label).endTag();
@@ -35,7 +40,8 @@ public partial class HtmlWriter
 
     public HtmlWriter submit(string name, object? value) => Input("submit", name, value, "id", value);
 
-    public HtmlWriter submit(string name, object? value, bool disabled) => Input("submit", name, value, "disabled", Flag(disabled));
+    public HtmlWriter submit(string name, object? value, bool disabled) =>
+        Input("submit", name, value, "disabled", Flag(disabled));
 
     public HtmlWriter button(string name, object? value, object? text) =>
         button().attrs("type", "submit", "name", name, "value", value).textHtml(text).endButton();
@@ -55,7 +61,13 @@ public partial class HtmlWriter
         string? path = ReflectHelper.ResolvePath(parent, bean, InvokePathDepth);
         return Each(
             HttpInvokeAttribute.MethodsOf(bean),
-            method => form().attrStyle("display:inline; margin:0; padding:0;").inputHidden(PARAM_PATH, path).submitCmd(method.Name).endForm());
+            method =>
+                form()
+                    .attrStyle("display:inline; margin:0; padding:0;")
+                    .inputHidden(PARAM_PATH, path)
+                    .submitCmd(method.Name)
+                    .endForm()
+        );
     }
 
     public HtmlWriter select(string name) => select().attrName(name).attrId(name);
@@ -70,7 +82,10 @@ public partial class HtmlWriter
     public HtmlWriter selectForEnumerable<T>(string name, IEnumerable<T> values, T? selected)
         where T : IdAware<string> =>
         select(name)
-            .Each(values.OrderBy(value => value.GetId()), value => selectOption(value.GetId(), value.GetId(), value.Equals(selected)))
+            .Each(
+                values.OrderBy(value => value.GetId()),
+                value => selectOption(value.GetId(), value.GetId(), value.Equals(selected))
+            )
             .endSelect();
 
     // A flag attribute is on by being there, whatever its value.

@@ -64,13 +64,17 @@ public partial class HtmlWriter(TextWriter target) : XmlWriter(target)
 
     /// <summary>A whole table with one row for each name and value.</summary>
     public void propertyTable(params object?[] namesAndValues) =>
-        table().attrHtml("border", 1).Each(Pairs(namesAndValues), pair => tr().td(pair[0]).td(pair[1]).endTr()).endTable();
+        table()
+            .attrHtml("border", 1)
+            .Each(Pairs(namesAndValues), pair => tr().td(pair[0]).td(pair[1]).endTr())
+            .endTable();
 
     public HtmlWriter th(object? text) => th().textHtml(text).endTh();
 
     public HtmlWriter th(params object?[] values) => Each(values, value => th(value));
 
-    public HtmlWriter td(object? value) => ReflectHelper.IsNumericType(value) ? tdNum(value) : td().textHtml(value).endTd();
+    public HtmlWriter td(object? value) =>
+        ReflectHelper.IsNumericType(value) ? tdNum(value) : td().textHtml(value).endTd();
 
     public HtmlWriter td(string attrClass, object? text) => td().attrClass(attrClass).textHtml(text).endTd();
 

@@ -67,9 +67,11 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
 
     public string? GetCmd() => GetParameter(PARAM_CMD);
 
-    public int GetInt(string name, int def = 0) => Parse(name, def, text => int.Parse(text, CultureInfo.InvariantCulture));
+    public int GetInt(string name, int def = 0) =>
+        Parse(name, def, text => int.Parse(text, CultureInfo.InvariantCulture));
 
-    public float GetFloat(string name, float def = 0) => Parse(name, def, text => float.Parse(text, CultureInfo.InvariantCulture));
+    public float GetFloat(string name, float def = 0) =>
+        Parse(name, def, text => float.Parse(text, CultureInfo.InvariantCulture));
 
     public T GetEnum<T>(string name, T def = default)
         where T : struct, Enum => Parse(name, def, LangHelper.EnumParse<T>);
@@ -83,7 +85,8 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
 
     public void SetContentTypeHtml() => SetContentType(ContentType_TextHtml);
 
-    public override void ToString(StringBuilder sb) => sb.AppendProperties(nameof(id), id, nameof(RequestUri), RequestUri);
+    public override void ToString(StringBuilder sb) =>
+        sb.AppendProperties(nameof(id), id, nameof(RequestUri), RequestUri);
 
     public void Dispose()
     {
@@ -96,7 +99,8 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
         }
     }
 
-    private T Parse<T>(string name, T def, Func<string, T> parse) => GetParameter(name) is { Length: > 0 } text ? parse(text) : def;
+    private T Parse<T>(string name, T def, Func<string, T> parse) =>
+        GetParameter(name) is { Length: > 0 } text ? parse(text) : def;
 
     private void WriteHead()
     {

@@ -14,8 +14,10 @@ public sealed class MultiPartEntry
     public static Map<string, MultiPartEntry> Parse(HttpQuery query)
     {
         Map<string, MultiPartEntry> parts = [];
-        if (!query.RequestHeaders.Get(Headers.ContentType).Contains("multipart/form-data")
-            || query.RequestBody?.Split(StringHelper.EOL, 2) is not [var delimiter, var rest])
+        if (
+            !query.RequestHeaders.Get(Headers.ContentType).Contains("multipart/form-data")
+            || query.RequestBody?.Split(StringHelper.EOL, 2) is not [var delimiter, var rest]
+        )
             return parts;
 
         // The line break before a delimiter belongs to the delimiter, not to the value above it.

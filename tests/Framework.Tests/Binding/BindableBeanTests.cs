@@ -67,18 +67,22 @@ public class BindableBeanTests
     {
         Assert.Throws<InvalidOperationException>(() => bean.Bind(null!));
 
-        bean.ModelHolder.AddListener((_, model, _) =>
-        {
-            if (model != null)
-                bean.Bind("again");
-        });
+        bean.ModelHolder.AddListener(
+            (_, model, _) =>
+            {
+                if (model != null)
+                    bean.Bind("again");
+            }
+        );
         Assert.Throws<InvalidOperationException>(() => bean.Bind("m"));
     }
 
     [Fact]
     public void Autoselect_moves_on_when_the_selected_element_leaves()
     {
-        BoolHolder a = new(), b = new(), c = new();
+        BoolHolder a = new(),
+            b = new(),
+            c = new();
         ObsList<BoolHolder> list = [a, b];
         var selection = new SingleSelection<BoolHolder> { Autoselect = true, HolderFunc = flag => flag };
 

@@ -11,12 +11,16 @@ public class PageWritingTests
     [Fact]
     public void Text_and_attributes_are_encoded_and_a_null_attribute_is_left_out()
     {
-        html.a("?a=\"1\"&b", "<b>").inputHidden("path", null).inputCheckbox("on", null, check: false).li(new HtmlPre("&"));
+        html.a("?a=\"1\"&b", "<b>")
+            .inputHidden("path", null)
+            .inputCheckbox("on", null, check: false)
+            .li(new HtmlPre("&"));
 
         Assert.Equal(
             """<a href="?a=&quot;1&quot;&amp;b">&lt;b&gt;</a><input type="hidden" name="path"></input>"""
                 + """<input type="checkbox" name="on"></input><li><pre>&amp;</pre></li>""",
-            Written);
+            Written
+        );
     }
 
     [Fact]
@@ -27,14 +31,21 @@ public class PageWritingTests
         Assert.Equal(
             """<table border="1" cellspacing="0" cellpadding="2"><tr><th>#</th><th>state</th></tr>"""
                 + """<tr><td align="right">1</td><td>Bound</td><td align="right">3.5</td></tr></table>""",
-            Written);
+            Written
+        );
     }
 
     [Fact]
     public void Misplaced_attributes_and_end_tags_fail()
     {
-        Assert.Equal("No open tag in context", Assert.Throws<InvalidOperationException>(() => html.div().text("x").attrId("late")).Message);
-        Assert.Equal("Expected close tag: tr, actual: div", Assert.Throws<InvalidOperationException>(html.endTr).Message);
+        Assert.Equal(
+            "No open tag in context",
+            Assert.Throws<InvalidOperationException>(() => html.div().text("x").attrId("late")).Message
+        );
+        Assert.Equal(
+            "Expected close tag: tr, actual: div",
+            Assert.Throws<InvalidOperationException>(html.endTr).Message
+        );
     }
 
     [Fact]
@@ -44,7 +55,10 @@ public class PageWritingTests
 
         html.renderInvokeMethods(page.Part, page);
 
-        Assert.Contains("""name="path" value="Part"></input><input type="submit" name="cmd" value="Start" id="Start">""", Written);
+        Assert.Contains(
+            """name="path" value="Part"></input><input type="submit" name="cmd" value="Start" id="Start">""",
+            Written
+        );
         Assert.DoesNotContain("ToString", Written);
     }
 
@@ -59,7 +73,10 @@ public class PageWritingTests
         query.SetContentTypeHtml();
         query.Dispose();
 
-        Assert.Equal("HTTP/1.1 200 \r\nContent-Type: text/html\r\n\r\n<h1>Hi</h1>\r\n", Encoding.UTF8.GetString(connection.ToArray()));
+        Assert.Equal(
+            "HTTP/1.1 200 \r\nContent-Type: text/html\r\n\r\n<h1>Hi</h1>\r\n",
+            Encoding.UTF8.GetString(connection.ToArray())
+        );
         Assert.False(connection.CanWrite);
     }
 

@@ -19,7 +19,8 @@ public class ObsListTests
         Assert.Equal(
             "AddBefore x@1 of 3, AddAfter x@1 of 4, RemoveBefore c@3 of 4, RemoveAfter c@3 of 3, "
                 + "RemoveBefore a@0 of 3, RemoveAfter a@0 of 2, ClearBefore @-1 of 2, ClearAfter @-1 of 0",
-            string.Join(", ", heard));
+            string.Join(", ", heard)
+        );
     }
 
     [Fact]
@@ -38,11 +39,13 @@ public class ObsListTests
     [Fact]
     public void A_replay_in_the_middle_of_a_delivery_does_not_disturb_it()
     {
-        list.AddListener((type, _) =>
-        {
-            if (type == ObsListEvent.RemoveBefore)
-                list.AddListenerNotify((_, _) => { });
-        });
+        list.AddListener(
+            (type, _) =>
+            {
+                if (type == ObsListEvent.RemoveBefore)
+                    list.AddListenerNotify((_, _) => { });
+            }
+        );
         list.AddListener(Record);
 
         list.RemoveAt(0);

@@ -42,26 +42,50 @@ public class HelperTests
         int nullIndex = 0;
         Assert.Equal(31 * (31 * 97 + 46) + 98, StringHelper.Hash(ref nullIndex, '.', "a", "b", null, "ignored"));
         Assert.Equal(2, nullIndex);
-        Assert.Equal(StringHelper.Hash('.', "a.b.c.d.e"), StringHelper.Hash(ref nullIndex, '.', "a", "b", "c", "d", "e"));
+        Assert.Equal(
+            StringHelper.Hash('.', "a.b.c.d.e"),
+            StringHelper.Hash(ref nullIndex, '.', "a", "b", "c", "d", "e")
+        );
         Assert.Equal(-1, nullIndex);
     }
 
     [Fact]
     public void Joining_takes_ids_and_skips_nulls() =>
-        Assert.Equal("x;y", StringHelper.Join(new object?[] { "x", new Node { id = "y" }, null }, ';'));
+        Assert.Equal(
+            "x;y",
+            StringHelper.Join(
+                new object?[]
+                {
+                    "x",
+                    new Node { id = "y" },
+                    null,
+                },
+                ';'
+            )
+        );
 
     [Fact]
     public void A_path_leads_back_to_its_object_through_properties_and_lists()
     {
         var leaf = new Node();
-        var root = new Node { Children = { new Node(), new Node { Children = { leaf } } } };
+        var root = new Node
+        {
+            Children =
+            {
+                new Node(),
+                new Node { Children = { leaf } },
+            },
+        };
 
         string? path = ReflectHelper.ResolvePath(root, leaf, 3);
 
         Assert.Equal("Children/1/Children/0", path);
         Assert.Same(leaf, ReflectHelper.ResolveObject(root, path));
         Assert.Equal("", ReflectHelper.ResolvePath(root, leaf, 1));
-        Assert.All(["0", "Children/2", "Children/99999999999", "missing/0"], dead => Assert.Null(ReflectHelper.ResolveObject(root, dead)));
+        Assert.All(
+            ["0", "Children/2", "Children/99999999999", "missing/0"],
+            dead => Assert.Null(ReflectHelper.ResolveObject(root, dead))
+        );
     }
 
     [Fact]
@@ -76,7 +100,8 @@ public class HelperTests
             {
                 seen.Add($"{cursor.Node.id}:{cursor.Depth}");
                 cursor.skipNode = cursor.Node.id == "skip";
-            });
+            }
+        );
 
         Assert.Equal(["root:0", "skip:1", "a:1", "a1:2", "b:1"], seen);
     }
@@ -98,7 +123,8 @@ public class HelperTests
     public void A_pool_clears_what_returns_and_hands_out_the_latest_first()
     {
         var pool = new DebugPool<Node>(typeof(Node));
-        Node a = pool.Get(), b = pool.Get();
+        Node a = pool.Get(),
+            b = pool.Get();
         a.id = "used";
         pool.UpdateSnapshotSize();
 
