@@ -1,0 +1,125 @@
+namespace Velmora.Framework.Tests;
+
+public class FileSystemTransactionTests
+{
+    private static readonly string[] Names = ["Orders.json", "Energy.json", "Metrics.json"];
+
+    private readonly MemoryDisk disk = DiskWith("old");
+
+    [Fact]
+    public void A_commit_replaces_every_file_and_leaves_nothing_else()
+    {
+        var transaction = new FileSystemTransaction(disk);
+        Stage(transaction, "new");
+        Assert.Equal("old", transaction.ReadString(Names[0]));
+        Assert.ThrowsAny<ArgumentException>(() => transaction.WriteString(Names[0], "twice"));
+        Assert.Throws<InvalidOperationException>(transaction.Begin);
+
+        transaction.End();
+
+        Assert.Equal("new", Content(disk));
+        Assert.Equal(Names, disk.List());
+        Assert.Throws<InvalidOperationException>(transaction.End);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_commit_interrupted_at_any_operation_leaves_all_old_files_or_all_new(bool powerCut)
+    {
+        List<string> outcomes = [];
+        for (var (survived, finished) = (0, false); !finished; survived++)
+        {
+            var crashing = DiskWith("old");
+            var left = survived;
+            crashing.BeforeChange = _ => FailIf(left-- <= 0);
+            finished = Record.Exception(() => Commit(new FileSystemTransaction(crashing), "new")) == null;
+
+            crashing.BeforeChange = null;
+            if (powerCut)
+                crashing.CutPower();
+            new FileSystemTransaction(crashing).Check();
+            outcomes.Add(Content(crashing));
+        }
+
+        // Old up to one point and new from there on.
+        Assert.Equal(["old", "new"], outcomes.Where((outcome, i) => i == 0 || outcome != outcomes[i - 1]));
+    }
+
+    [Fact]
+    public void An_abort_keeps_the_old_files_and_frees_the_names()
+    {
+        var transaction = new FileSystemTransaction(disk);
+        Stage(transaction, "half");
+
+        transaction.Abort();
+        transaction.Check();
+
+        Assert.Equal("old", Content(disk));
+        Assert.Equal(Names, disk.List());
+        Commit(transaction, "new");
+        Assert.Equal("new", Content(disk));
+    }
+
+    [Fact]
+    public void A_commit_whose_move_failed_is_finished_before_the_next_one_begins()
+    {
+        var transaction = new FileSystemTransaction(disk);
+        disk.BeforeChange = change => FailIf(change == "move Energy.json");
+        Assert.Throws<IOException>(() => Commit(transaction, "new"));
+        transaction.Abort();
+        disk.BeforeChange = null;
+
+        Stage(transaction, "newer");
+        Assert.Equal("new", Content(disk));
+
+        transaction.End();
+        Assert.Equal("newer", Content(disk));
+    }
+
+    [Fact]
+    public void A_journal_from_another_platform_is_completed_on_a_real_disk()
+    {
+        using var folder = new TempFolder();
+        var files = new LocalFileSystem(folder.Path);
+        Commit(new FileSystemTransaction(files), "new");
+        files.WriteString("Energy.json", "old");
+        files.WriteString("Energy.json.$$$", "new");
+        files.WriteString("$$$.txt", "Orders.json\r\nEnergy.json\r\n*\r\n");
+
+        new FileSystemTransaction(files).Check();
+
+        Assert.Equal("new", Content(files));
+        Assert.Equal(Names.Order(), files.List().Order());
+    }
+
+    private static MemoryDisk DiskWith(string content)
+    {
+        var disk = new MemoryDisk();
+        Commit(new FileSystemTransaction(disk), content);
+        return disk;
+    }
+
+    private static void Stage(FileSystemTransaction transaction, string content)
+    {
+        transaction.Begin();
+        foreach (var name in Names)
+            transaction.WriteString(name, content);
+    }
+
+    private static void Commit(FileSystemTransaction transaction, string content)
+    {
+        Stage(transaction, content);
+        transaction.End();
+    }
+
+    /// <summary>What all the files hold; fails when they differ.</summary>
+    private static string Content(AbstractFileSystem files) =>
+        Assert.Single(Names.Select(files.ReadString).Distinct())!;
+
+    private static void FailIf(bool condition)
+    {
+        if (condition)
+            throw new IOException("The disk failed");
+    }
+}
