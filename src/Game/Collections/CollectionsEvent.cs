@@ -1,0 +1,7 @@
+namespace Velmora.Game;
+
+/// <summary>Events of the collections book.</summary>
+public enum CollectionsEvent
+{
+    ViewFullyShowed,
+}

@@ -1,0 +1,8 @@
+namespace Velmora.Game;
+
+/// <summary>An axis of the screen.</summary>
+public enum Axis2D
+{
+    X,
+    Y,
+}

@@ -1,0 +1,36 @@
+namespace Velmora.Game;
+
+/// <summary>What happens during a run. The payload is always the <see cref="Mechanics"/>.</summary>
+public enum MechanicsEvent
+{
+    MechanicsAssembleSnap,
+    MechanicsAssembleRotateTurnover,
+    MechanicsAssembleComplete,
+    MechanicsPaintStart,
+    MechanicsPaintModel,
+    MechanicsPaintOutsideModel,
+    MechanicsPaintFinish,
+    MechanicsCleanStart,
+    MechanicsCleanModel,
+    MechanicsCleanOutsideModel,
+    MechanicsCleanFinish,
+    MechanicsCompleted,
+    MechanicsFinished,
+    MechanicsStarted,
+    FirstMechanicsTypeStart,
+    BeforeFinalFocus,
+    CameraFocusCompleted,
+    CameraMoved,
+    ShowBrushPanel,
+    HideBrushPanel,
+    MakePhoto,
+    ExitConfirm,
+    MechanicsCompletedAnimationFinished,
+    ModelSnapshotSave,
+    ModelSnapshotLoad,
+    ShowGoodJob,
+    GoodProgressReaction,
+    BadProgressReaction,
+    DoneProgressReaction,
+    ForceContinueState,
+}

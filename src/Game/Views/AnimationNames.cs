@@ -1,0 +1,6 @@
+namespace Velmora.Game;
+
+public static class AnimationNames
+{
+    public const string Hide = "Hide";
+}
