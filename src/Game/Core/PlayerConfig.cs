@@ -16,4 +16,5 @@ public class PlayerConfig
     /// <summary>Makes the rules repeat their draws; null leaves them to chance.</summary>
     public int? RandomSeed;
     public IShareSheet? ShareSheet;
+    public IAssetCatalog AssetCatalog = new EmptyAssetCatalog();
 }

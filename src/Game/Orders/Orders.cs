@@ -13,4 +13,6 @@ public class Orders : OrvikAdapter
     public Order? FindOrderForModel(string modelId) => throw new NotImplementedException();
 
     public void SetToMainThenViewShow() => throw new NotImplementedException();
+
+    public void SectionRemove(OrderSection section) => throw new NotImplementedException();
 }
