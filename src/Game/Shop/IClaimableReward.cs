@@ -1,14 +1,14 @@
 namespace Velmora.Game;
 
-/// <summary>A reward that waits in the claim view, and is added only when the player takes it.</summary>
+/// <summary>A reward that is shown in the claim view, and is only added when the player claims it.</summary>
 public interface IClaimableReward
 {
     void ClaimableRewardOnClaim();
 
     ResourceHolder ClaimableRewardGetReward();
 
-    /// <summary>The object whose id selects the icon.</summary>
-    IdAware<string> ClaimableRewardGetIconModel();
+    /// <summary>The object whose type and id select the icon.</summary>
+    IdAware<string>? ClaimableRewardGetIconModel();
 
     string? ClaimableRewardGetInfoText();
 }

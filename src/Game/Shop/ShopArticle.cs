@@ -1,3 +1,67 @@
 namespace Velmora.Game;
 
-public class ShopArticle : OrvikManagedEntity<Shop>;
+/// <summary>A pack of resources in the shop: for money, for a video or for nothing.</summary>
+public class ShopArticle : OrvikManagedEntity<Shop>, IClaimableReward
+{
+    public readonly ShopArticleInfo info;
+
+    /// <summary>The store's product, for an article that costs money.</summary>
+    public readonly Sku? sku;
+
+    public ShopArticle(Shop shop, ShopArticleInfo info)
+    {
+        Manager = shop;
+        id = info.id;
+        this.info = info;
+        sku = info.sku == null ? null : shop.BillingApi.GetSku(info.sku, OnPurchaseSuccess);
+        Reward.Set(info.resource, info.amount);
+    }
+
+    public ResourceHolder Reward { get; } = new();
+
+    /// <summary>The article costs nothing and can be claimed right now.</summary>
+    public BoolHolder Free { get; } = new();
+
+    public BoolHolder Cooldown { get; } = new();
+    public TimeTask? CooldownTask { get; private set; }
+
+    public ShopSection Section => Manager.Sections.GetByKey(info.section);
+    public bool IsInapp => sku != null;
+    public bool IsVideo => info.video;
+    public bool IsFree => !IsInapp && !IsVideo;
+    public bool IsCooldown => info.cooldown > 0;
+    public bool IsCooldownInProgress => CooldownTask is { Scheduled: true };
+
+    public void OnClick() => Manager.OnArticleClick(this);
+
+    [HttpInvoke]
+    public void OnPurchaseSuccess() => Manager.OnArticlePurchaseSuccess(this);
+
+    public void ClaimableRewardOnClaim() => Manager.OnClaim(this);
+
+    public ResourceHolder ClaimableRewardGetReward() => Reward;
+
+    public IdAware<string> ClaimableRewardGetIconModel() => this;
+
+    public string? ClaimableRewardGetInfoText() => LocalApi.GetMessage("ClaimableReward.ShopArticle");
+
+    internal void StartCooldown(DateTime end)
+    {
+        CooldownTask?.Cancel();
+        CooldownTask = Manager.TaskManagerSystem.Schedule(OnCooldownCompleted, end);
+    }
+
+    internal void CancelCooldown() => CooldownTask = CooldownTask?.Cancel();
+
+    internal void UpdateFlags()
+    {
+        Free.Set(IsFree && !IsCooldownInProgress);
+        Cooldown.Set(IsCooldownInProgress);
+    }
+
+    private void OnCooldownCompleted()
+    {
+        CooldownTask = null;
+        UpdateFlags();
+    }
+}
