@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>Draws triangles of one's own instead of a box.</summary>
+public class MeshGraphic : PictureGraphic
+{
+    [NotCloned]
+    private Cached<(SKImage Picture, bool Repeats), SKShader> shader;
+
+    [NotCloned]
+    private SKVertices? vertices;
+
+    /// <summary>Without one the triangles take the plain colour.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>Positions are in the object's space, with y up; texture coordinates start at the bottom-left.</summary>
+    public void SetMesh(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices)
+    {
+        var (points, coordinates) = (new SKPoint[indices.Length], new SKPoint[indices.Length]);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            points[i] = new(positions[indices[i]].X, -positions[indices[i]].Y);
+            coordinates[i] = new(uvs[indices[i]].X, 1 - uvs[indices[i]].Y);
+        }
+
+        vertices?.Dispose();
+        vertices = points.Length == 0 ? null : SKVertices.CreateCopy(SKVertexMode.Triangles, points, coordinates, null);
+    }
+
+    /// <summary>Called before each drawing, when the rectangle is settled: the place to call <see cref="SetMesh"/>.</summary>
+    protected virtual void UpdateGeometry() { }
+
+    protected internal override void Draw(in Painter painter)
+    {
+        UpdateGeometry();
+        if (vertices is null)
+            return;
+
+        var paint = Texture is null ? painter.Fill(Color) : PicturePaint(painter);
+        if (Texture is not null)
+            paint.Shader = shader.Get((Texture.Image, Texture.Repeats), CreateShader);
+        painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    private static SKShader CreateShader((SKImage Picture, bool Repeats) key)
+    {
+        var tiling = key.Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        var toUnitSquare = SKMatrix.CreateScale(1f / key.Picture.Width, 1f / key.Picture.Height);
+        return key.Picture.ToShader(tiling, tiling, Smooth, toUnitSquare);
+    }
+}
