@@ -85,7 +85,8 @@ public abstract class Control : Element, IHitArea, IPressHandler
         var pulse = PulseGrowth * (1 - MathF.Cos(selectedFor * MathF.Tau / PulseSeconds)) / 2;
         var scale = 1 + (PressedScale - 1) * press + pulse;
         if (scale != 1)
-            worldToTarget = Matrix3x2.CreateScale(scale, Object.ToWorldPoint(new(Rectangle.Box.Center, 0)).XY) * worldToTarget;
+            worldToTarget =
+                Matrix3x2.CreateScale(scale, Object.ToWorldPoint(new(Rectangle.Box.Center, 0)).XY) * worldToTarget;
 
         var brightness = Scalar.Lerp(1, PressedBrightness, press);
         look = look.Times(new(brightness, brightness, brightness), GreysOut && !IsUsable ? 1 : 0);

@@ -109,7 +109,8 @@ public sealed class InputField : Control, IClickHandler
         caretIndex = Length - lettersAfter;
     }
 
-    private int OffsetOf(int index) => Label.Paragraph.Letters.Take(index).Sum(letter => letter.Rune.Utf16SequenceLength);
+    private int OffsetOf(int index) =>
+        Label.Paragraph.Letters.Take(index).Sum(letter => letter.Rune.Utf16SequenceLength);
 
     private void ShowCaret()
     {

@@ -42,7 +42,11 @@ public sealed class Blur : Graphic
         }
 
         var area = canvas.TotalMatrix.MapRect(box);
-        if (frosted is null || Frame.Count - copied.Frame >= FramesPerCopy || copied != (copied.Frame, Strength, Color, area))
+        if (
+            frosted is null
+            || Frame.Count - copied.Frame >= FramesPerCopy
+            || copied != (copied.Frame, Strength, Color, area)
+        )
         {
             DropCopy();
             frosted = Frost(surface, area, box.Size);
@@ -56,7 +60,10 @@ public sealed class Blur : Graphic
 
     private SKImage Frost(SKSurface source, SKRect area, SKSize size)
     {
-        var texels = new SKSizeI((int)MathF.Ceiling(size.Width / UnitsPerTexel), (int)MathF.Ceiling(size.Height / UnitsPerTexel));
+        var texels = new SKSizeI(
+            (int)MathF.Ceiling(size.Width / UnitsPerTexel),
+            (int)MathF.Ceiling(size.Height / UnitsPerTexel)
+        );
         var small = workspace.Get((source.Context, texels), CreateWorkspace);
 
         using (var behind = source.Snapshot())
@@ -64,7 +71,10 @@ public sealed class Blur : Graphic
 
         using var shrunk = small.Snapshot();
         using var paint = new SKPaint();
-        paint.ImageFilter = filter.Get(Strength / UnitsPerTexel, static sigma => SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp));
+        paint.ImageFilter = filter.Get(
+            Strength / UnitsPerTexel,
+            static sigma => SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp)
+        );
         small.Canvas.DrawImage(shrunk, 0, 0, Bilinear, paint);
         small.Canvas.DrawColor(Look.Plain.Apply(Color), SKBlendMode.SrcOver);
         return small.Snapshot();

@@ -62,12 +62,20 @@ public sealed class Image : PictureGraphic
     }
 
     private static SKRectI Middle(SKRect source, Vector4 border) =>
-        SKRectI.Round(new(source.Left + border.X, source.Top + border.W, source.Right - border.Z, source.Bottom - border.Y));
+        SKRectI.Round(
+            new(source.Left + border.X, source.Top + border.W, source.Right - border.Z, source.Bottom - border.Y)
+        );
 
     private SKRect FilledPart(SKRect box) =>
         FillWay == FillWay.Rightwards
-            ? box with { Right = box.Left + box.Width * FillAmount }
-            : box with { Top = box.Bottom - box.Height * FillAmount };
+            ? box with
+            {
+                Right = box.Left + box.Width * FillAmount,
+            }
+            : box with
+            {
+                Top = box.Bottom - box.Height * FillAmount,
+            };
 
     // Drawn in the picture's own pixels, so that one shader serves every size.
     private void DrawRounded(SKCanvas canvas, SKImage picture, SKRect source, SKRect target, SKPaint paint)
@@ -77,7 +85,10 @@ public sealed class Image : PictureGraphic
         canvas.Scale(scaleX, scaleY);
 
         var radius = Shape.LimitRadius(Radius, target);
-        paint.Shader = shader.Get(picture, static key => key.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth));
+        paint.Shader = shader.Get(
+            picture,
+            static key => key.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth)
+        );
         canvas.DrawRoundRect(source, radius / scaleX, radius / scaleY, paint);
     }
 }

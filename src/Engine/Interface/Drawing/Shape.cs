@@ -48,7 +48,10 @@ public sealed class Shape : FilledGraphic
     {
         var paint = painter.Fill(ShadowColor);
         if (ShadowBlur > 0)
-            paint.MaskFilter = softness.Get(ShadowBlur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2));
+            paint.MaskFilter = softness.Get(
+                ShadowBlur,
+                static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2)
+            );
 
         box.Offset(0, ShadowDrop);
         DrawInset(painter.Canvas, box, radius, 0, paint);

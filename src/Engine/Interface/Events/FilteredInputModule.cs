@@ -12,7 +12,8 @@ public sealed class FilteredInputModule : Component
 
     public event EventHandler<RaycastResultEventArgs>? RaycastResultFilter;
 
-    public static FilteredInputModule? Current => World.Running<FilteredInputModule>() is [var first, ..] ? first : null;
+    public static FilteredInputModule? Current =>
+        World.Running<FilteredInputModule>() is [var first, ..] ? first : null;
 
     /// <summary>The object that a press at this point would land on.</summary>
     public SceneObject? Pick(Vector2 screen)

@@ -141,7 +141,7 @@ public sealed class Rectangle : Component
     {
         // A canvas always covers the play area, wherever a pool or a plain parent has put its object.
         if (IsRootCanvas)
-            MoveObject();
+            Stretch();
         PlaceByAnchors(ParentBox);
     }
 

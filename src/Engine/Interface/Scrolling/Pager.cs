@@ -101,7 +101,10 @@ public class Pager : Element, IHitArea, IDragHandler
     protected internal override void OnLateUpdate()
     {
         if (grabbedAt is null)
-            position = MathF.Abs(Page - position) < 0.001f ? Page : Scalar.Lerp(position, Page, SnapRate * Frame.UnscaledDelta);
+            position =
+                MathF.Abs(Page - position) < 0.001f
+                    ? Page
+                    : Scalar.Lerp(position, Page, SnapRate * Frame.UnscaledDelta);
         Content?.Shift = -position * PageStep;
     }
 

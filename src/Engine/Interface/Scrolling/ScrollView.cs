@@ -75,7 +75,12 @@ public sealed class ScrollView : Element, IHitArea, IPressHandler, IDragHandler,
     }
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer) =>
-        (grab, lastOffset, velocity, wheelDebt) = ((Rectangle.FromScreen(pointer.Position), Offset), Offset, default, default);
+        (grab, lastOffset, velocity, wheelDebt) = (
+            (Rectangle.FromScreen(pointer.Position), Offset),
+            Offset,
+            default,
+            default
+        );
 
     void IDragHandler.OnDrag(PointerEvent pointer)
     {

@@ -118,7 +118,8 @@ public sealed class Label : Graphic, IMeasurable
         return LineStart(lines, row, size) + new Vector2(paragraph.WidthOf(lines[row].Start, index) * size, 0);
     }
 
-    private List<TextLine> LinesAt(float size, float width) => Paragraph.Wrap(Wraps ? width / size : float.PositiveInfinity);
+    private List<TextLine> LinesAt(float size, float width) =>
+        Paragraph.Wrap(Wraps ? width / size : float.PositiveInfinity);
 
     private float LargestSizeThatFits()
     {

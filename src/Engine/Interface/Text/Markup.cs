@@ -21,7 +21,12 @@ internal static class Markup
         Stack<Color>? colors = null;
         while (!text.IsEmpty)
         {
-            if (rich && text[0] == '<' && text.IndexOf('>') is > 0 and var end && Apply(text[1..end], ref bold, ref colors))
+            if (
+                rich
+                && text[0] == '<'
+                && text.IndexOf('>') is > 0 and var end
+                && Apply(text[1..end], ref bold, ref colors)
+            )
             {
                 text = text[(end + 1)..];
                 continue;
@@ -30,7 +35,9 @@ internal static class Markup
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
             var face = bold ? font.Bold ?? font : font;
-            var (glyph, advance) = rune.Value is '\n' or '\r' ? default : face.GlyphOf(Rune.IsWhiteSpace(rune) ? new(' ') : rune);
+            var (glyph, advance) = rune.Value is '\n' or '\r'
+                ? default
+                : face.GlyphOf(Rune.IsWhiteSpace(rune) ? new(' ') : rune);
             letters.Add(new(rune, glyph, advance, face, colors is { Count: > 0 } ? colors.Peek() : null));
         }
     }
