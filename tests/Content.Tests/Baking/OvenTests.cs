@@ -21,7 +21,10 @@ public sealed class OvenTests : IDisposable
 
         Assert.True(Bake() is { Baked: 2, UpToDate: 1, Removed: 1 });
         Assert.Equal("2", File.ReadAllText(Resource("edited.json")));
-        Assert.Equal(["edited.json", "kept.json", "lost.json"], workspace.Files(workspace.Resources).Select(Path.GetFileName));
+        Assert.Equal(
+            ["edited.json", "kept.json", "lost.json"],
+            workspace.Files(workspace.Resources).Select(Path.GetFileName)
+        );
     }
 
     [Fact]

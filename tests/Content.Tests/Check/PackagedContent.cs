@@ -79,7 +79,9 @@ public sealed class PackagedContent(Action<string, JToken>? tamper = null)
     private static MessagesTable ReadTexts()
     {
         var table = new MessagesTable();
-        using var reader = new BinaryReaderEx(File.OpenRead(Path.Combine(Workspace.Resources, "Local/messages_en.bytes")));
+        using var reader = new BinaryReaderEx(
+            File.OpenRead(Path.Combine(Workspace.Resources, "Local/messages_en.bytes"))
+        );
         table.Read(reader);
         return table;
     }

@@ -11,11 +11,25 @@ public sealed class DecksRule : ContentRule
         CheckLevels(Content.CleanRows.Select(row => row.orders), "cleanComplexities");
 
         var mechanics = Content.Record<DeckTableMechanicsInfo>().headings;
-        RequireAll(Enum.GetValues<OrderMechanicsType>().Except([OrderMechanicsType.None]), mechanics, "DeckTableMechanicsInfo");
-        Require(Content.Models.Any(m => m.unlock == 0 && !Content.ClaimedModels.Contains(m.id)), "models", "no free model has unlock 0");
-        Require(Content.Backgrounds.Any(background => !background.paintDisabled), "backgrounds", "none allows painting");
+        RequireAll(
+            Enum.GetValues<OrderMechanicsType>().Except([OrderMechanicsType.None]),
+            mechanics,
+            "DeckTableMechanicsInfo"
+        );
         Require(
-            Content.Brushes.Any(b => b is { unlock: 0, skipInRequirements: false } && Content.Sections.All(s => s.rewardBrush != b.id)),
+            Content.Models.Any(m => m.unlock == 0 && !Content.ClaimedModels.Contains(m.id)),
+            "models",
+            "no free model has unlock 0"
+        );
+        Require(
+            Content.Backgrounds.Any(background => !background.paintDisabled),
+            "backgrounds",
+            "none allows painting"
+        );
+        Require(
+            Content.Brushes.Any(b =>
+                b is { unlock: 0, skipInRequirements: false } && Content.Sections.All(s => s.rewardBrush != b.id)
+            ),
             "brushes",
             "no stamp is there from the start"
         );
@@ -25,7 +39,9 @@ public sealed class DecksRule : ContentRule
     private void CheckMaterial(MaterialInfo material)
     {
         var colors = Content.Colors.Where(color => color.unlock == 0).Select(color => color.id);
-        var usable = colors.Except(Content.Sections.Select(section => section.rewardColor)).Except(material.incompatibleColors);
+        var usable = colors
+            .Except(Content.Sections.Select(section => section.rewardColor))
+            .Except(material.incompatibleColors);
         Require(usable.Count() >= 2, "materials", $"{material.id} needs two compatible colours from the start");
 
         var backdrops = Content.Record<MaterialBackgroundInfo>();

@@ -6,8 +6,16 @@ public sealed class DifficultyRule : ContentRule
     protected override void Check()
     {
         var settings = Content.Mechanics;
-        Require(settings is { MinStars: 1, MaxStars: 3 }, "MechanicsInfo", "the result screen is drawn for 1 to 3 stars");
-        Require(settings.CleanMinAreaPercent is >= 80 and <= 95, "MechanicsInfo", "CleanMinAreaPercent must leave room for hidden mud");
+        Require(
+            settings is { MinStars: 1, MaxStars: 3 },
+            "MechanicsInfo",
+            "the result screen is drawn for 1 to 3 stars"
+        );
+        Require(
+            settings.CleanMinAreaPercent is >= 80 and <= 95,
+            "MechanicsInfo",
+            "CleanMinAreaPercent must leave room for hidden mud"
+        );
         Require(settings.CleanAutoRotation, "MechanicsInfo", "CleanAutoRotation must be on");
         Content.AssembleRows.ForEach(CheckAssemble);
         Content.CleanRows.ForEach(CheckClean);
@@ -16,13 +24,17 @@ public sealed class DifficultyRule : ContentRule
     private void CheckAssemble(AssembleComplexityInfo row)
     {
         void Row(bool holds, string fault) => Require(holds, "assembleComplexities", $"row {row.orders} {fault}");
-        void Range(int least, int min, int max, string what) => Row(least <= min && min <= max, $"needs at least {least} {what}, and min at most max");
+        void Range(int least, int min, int max, string what) =>
+            Row(least <= min && min <= max, $"needs at least {least} {what}, and min at most max");
 
         Range(2, row.assembleFragmentsMin, row.assembleFragmentsMax, "pieces");
         Range(2, row.assembleTurnoverFragmentsMin, row.assembleTurnoverFragmentsMax, "pieces for turnover");
         Range(1, row.assembleTurnoverCountMin, row.assembleTurnoverCountMax, "turned piece");
         Range(2, row.assembleTurnoverStateCountMin, row.assembleTurnoverStateCountMax, "states");
-        Row(IsTimer(row.assembleTimer, row.assembleTimerCoeffA, row.assembleTimerCoeffB), "needs a time limit and 1 > A > B > 0");
+        Row(
+            IsTimer(row.assembleTimer, row.assembleTimerCoeffA, row.assembleTimerCoeffB),
+            "needs a time limit and 1 > A > B > 0"
+        );
         if (row is { assembleCoeffA: 0, assembleCoeffB: 0 })
             return;
 
@@ -38,7 +50,10 @@ public sealed class DifficultyRule : ContentRule
 
         Row(row.cleanParticlesMin <= row.cleanParticlesMax, "needs min at most max");
         Row(row is { cleanBrushSize: > 0, cleanRotationSpeedX: > 0 }, "needs a brush size and a rotation speed");
-        Row(IsTimer(row.cleanTimer, row.cleanTimerCoeffA, row.cleanTimerCoeffB), "needs a time limit and 1 > A > B > 0");
+        Row(
+            IsTimer(row.cleanTimer, row.cleanTimerCoeffA, row.cleanTimerCoeffB),
+            "needs a time limit and 1 > A > B > 0"
+        );
         Row(
             row is { cleanCoeffA: 0, cleanCoeffB: 0 } || (row.cleanCoeffA > 0 && row.cleanCoeffB > row.cleanCoeffA),
             "needs rising coefficients, or both 0"

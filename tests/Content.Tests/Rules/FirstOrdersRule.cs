@@ -12,15 +12,29 @@ public sealed class FirstOrdersRule : ContentRule
         var deck = Content.Record<DeckTableMechanicsInfo>();
         var early = deck.table.Where(row => row[0] < TutorialOrders);
         Require(
-            early.All(row => deck.headings.Zip(row.Skip(1)).All(e => e.Second == 0 || e.First == OrderMechanicsType.Assemble_Default)),
+            early.All(row =>
+                deck.headings.Zip(row.Skip(1)).All(e => e.Second == 0 || e.First == OrderMechanicsType.Assemble_Default)
+            ),
             "DeckTableMechanicsInfo",
             "the first three orders must be untimed assemble runs"
         );
         Require(Content.Player.EnergyInitial >= TutorialOrders, "PlayerInfo", "the tutorial runs out of energy");
-        Require(Content.Characters.Count(c => c is { unlock: 0, skipOrders: false }) >= TutorialOrders, "characters", "three must have unlock 0");
-        Require(Content.Record<RateUsInfo>().StartShowingOrderNumber > TutorialOrders, "RateUsInfo", "the prompt would interrupt the tutorial");
+        Require(
+            Content.Characters.Count(c => c is { unlock: 0, skipOrders: false }) >= TutorialOrders,
+            "characters",
+            "three must have unlock 0"
+        );
+        Require(
+            Content.Record<RateUsInfo>().StartShowingOrderNumber > TutorialOrders,
+            "RateUsInfo",
+            "the prompt would interrupt the tutorial"
+        );
         foreach (var placement in Content.Placements)
-            Require(placement.unlock > TutorialOrders, "videoPlacements", $"{placement.id} would interrupt the tutorial");
+            Require(
+                placement.unlock > TutorialOrders,
+                "videoPlacements",
+                $"{placement.id} would interrupt the tutorial"
+            );
     }
 
     private void CheckShelves()
@@ -43,7 +57,10 @@ public sealed class FirstOrdersRule : ContentRule
         var worst = ProgressRule.TutorialFame + FewestStars(0) + FewestStars(1);
         Shelves(second.unlock <= worst, $"{second.id} must open for the worst play of two orders, {worst} fame");
         // A tooltip points at the first locked shelf after one order, and only the top of the list is on screen.
-        Shelves(second.unlock > ProgressRule.TutorialFame + Content.Mechanics.MaxStars, $"{second.id} must still be locked after one order");
+        Shelves(
+            second.unlock > ProgressRule.TutorialFame + Content.Mechanics.MaxStars,
+            $"{second.id} must still be locked after one order"
+        );
     }
 
     private int FewestStars(int level) =>

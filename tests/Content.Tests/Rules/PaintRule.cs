@@ -10,7 +10,10 @@ public sealed class PaintRule : ContentRule
         var settings = Content.Mechanics;
         foreach (var mode in Enum.GetValues<PaintMode>())
         {
-            var rows = Content.PaintResults.Where(row => row.PaintMode == mode).OrderBy(row => row.CriteriasAmount).ToList();
+            var rows = Content
+                .PaintResults.Where(row => row.PaintMode == mode)
+                .OrderBy(row => row.CriteriasAmount)
+                .ToList();
             var criteria = CriteriaOf(mode);
             Require(
                 rows.Select(row => row.CriteriasAmount).SequenceEqual(Enumerable.Range(0, criteria + 1)),
@@ -23,11 +26,16 @@ public sealed class PaintRule : ContentRule
         // "All over" is scored against 90 %, so a tolerance under 10 would fail a toy with no bare spot.
         Require(settings.PaintOkPercentDeviation >= 10, "MechanicsInfo", "PaintOkPercentDeviation must be at least 10");
         Require(
-            settings.PaintModePercents is [_, ..] && settings.PaintMinPaintedAreaPercent <= settings.PaintModePercents.Min(),
+            settings.PaintModePercents is [_, ..]
+                && settings.PaintMinPaintedAreaPercent <= settings.PaintModePercents.Min(),
             "MechanicsInfo",
             "the smallest of PaintModePercents must be enough paint to finish"
         );
-        Require(Content.Brushes[0] is { unlock: 0, skipInRequirements: true }, "brushes", "the first brush must be a spray");
+        Require(
+            Content.Brushes[0] is { unlock: 0, skipInRequirements: true },
+            "brushes",
+            "the first brush must be a spray"
+        );
     }
 
     private static int CriteriaOf(PaintMode mode) =>

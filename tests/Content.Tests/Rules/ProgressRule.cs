@@ -11,16 +11,32 @@ public sealed class ProgressRule : ContentRule
     protected override void Check()
     {
         Require(Ascends(Content.Sections.Select(section => section.unlock)), File, "the thresholds must ascend");
-        Require(!Content.Sections[^1].IsReward, File, "a reward cannot come last: a claimed one would return at the next start");
+        Require(
+            !Content.Sections[^1].IsReward,
+            File,
+            "a reward cannot come last: a claimed one would return at the next start"
+        );
         RequireDistinct(Content.ClaimedModels, File, "is in more than one slot, collection or bundle");
-        RequireDistinct(Content.Sections.Select(s => s.rewardColor ?? s.rewardBrush).OfType<string>(), File, "is given twice");
+        RequireDistinct(
+            Content.Sections.Select(s => s.rewardColor ?? s.rewardBrush).OfType<string>(),
+            File,
+            "is given twice"
+        );
 
         var fame = TutorialFame;
         foreach (var section in Content.Sections)
         {
             var orders = PackagedContent.SlotsOf(section).Length;
-            Require(section.unlock <= fame, File, $"{section.id} asks for {section.unlock} fame, but two stars an order give {fame}");
-            Require(section.videoAdModelIndex <= orders, File, $"{section.id} has no order {section.videoAdModelIndex}");
+            Require(
+                section.unlock <= fame,
+                File,
+                $"{section.id} asks for {section.unlock} fame, but two stars an order give {fame}"
+            );
+            Require(
+                section.videoAdModelIndex <= orders,
+                File,
+                $"{section.id} has no order {section.videoAdModelIndex}"
+            );
             CheckKind(section, orders);
             fame += MiddlingStars * (section.videoAdModelIndex > 0 ? orders - 1 : orders);
         }

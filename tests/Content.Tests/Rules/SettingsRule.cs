@@ -25,7 +25,11 @@ public sealed class SettingsRule : ContentRule
         {
             var record = Content.Read(type.Name, type);
             foreach (var field in AboveZero.GetValueOrDefault(type.Name, []))
-                Require(Convert.ToDouble(type.GetField(field)!.GetValue(record)) > 0, type.Name, $"{field} must be above 0");
+                Require(
+                    Convert.ToDouble(type.GetField(field)!.GetValue(record)) > 0,
+                    type.Name,
+                    $"{field} must be above 0"
+                );
         }
     }
 }

@@ -37,7 +37,15 @@ public sealed class TextsRule : ContentRule
 
     private IEnumerable<string> Names()
     {
-        AbstractEntityIdString[] named = [.. Content.Models, .. Content.Materials, .. Content.Characters, .. Content.Collections, .. Content.ShopSections, .. Content.Bundles];
+        AbstractEntityIdString[] named =
+        [
+            .. Content.Models,
+            .. Content.Materials,
+            .. Content.Characters,
+            .. Content.Collections,
+            .. Content.ShopSections,
+            .. Content.Bundles,
+        ];
         return named.Select(record => Key(record, "Name"));
     }
 
@@ -55,7 +63,8 @@ public sealed class TextsRule : ContentRule
 
     private IEnumerable<string> Crafts() =>
         [
-            .. Enum.GetNames<MechanicsType>().SelectMany(craft => new[] { $"MechanicsType.{craft}", $"MechanicsType.{craft}.desc" }),
+            .. Enum.GetNames<MechanicsType>()
+                .SelectMany(craft => new[] { $"MechanicsType.{craft}", $"MechanicsType.{craft}.desc" }),
             .. Enumerable.Range(0, Content.Mechanics.GJTextsCount).Select(index => $"SuccessfulStep.{index}.Name"),
             .. Enum.GetValues<PaintMode>().SelectMany(PaintTasks),
         ];

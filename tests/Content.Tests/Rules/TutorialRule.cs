@@ -5,7 +5,18 @@ namespace Velmora.Content.Tests;
 /// <summary>The tutorial's steps, tooltips and own run are as its scripts expect.</summary>
 public sealed class TutorialRule : ContentRule
 {
-    private static readonly TutorStepType[] Intro = [Intro01, Intro03, Intro05, Intro09, Intro12, Intro16, Intro18, Intro21, Intro24];
+    private static readonly TutorStepType[] Intro =
+    [
+        Intro01,
+        Intro03,
+        Intro05,
+        Intro09,
+        Intro12,
+        Intro16,
+        Intro18,
+        Intro21,
+        Intro24,
+    ];
 
     private static readonly string[] ClosedByTheirButton =
     [
@@ -25,7 +36,14 @@ public sealed class TutorialRule : ContentRule
         "MechanicAssembleTimer.01",
     ];
 
-    private static readonly string[] ClosedByTheirStep = ["Intro.03", "Intro.16", "Intro.17", "Intro.23", "MechanicTurnover.01"];
+    private static readonly string[] ClosedByTheirStep =
+    [
+        "Intro.03",
+        "Intro.16",
+        "Intro.17",
+        "Intro.23",
+        "MechanicTurnover.01",
+    ];
 
     protected override void Check()
     {
@@ -36,7 +54,11 @@ public sealed class TutorialRule : ContentRule
 
     private void CheckSteps()
     {
-        RequireAll(Enum.GetValues<TutorStepType>().Except([Undefined]), Content.TutorSteps.Select(step => step.id), "tutorSteps");
+        RequireAll(
+            Enum.GetValues<TutorStepType>().Except([Undefined]),
+            Content.TutorSteps.Select(step => step.id),
+            "tutorSteps"
+        );
         foreach (var step in Content.TutorSteps)
         {
             var at = Array.IndexOf(Intro, step.id);
@@ -44,14 +66,26 @@ public sealed class TutorialRule : ContentRule
             Require(step.init == at <= 0, "tutorSteps", $"{step.id} has the wrong init");
             Require(step.next == next, "tutorSteps", $"{step.id} must lead to {next}");
         }
-        RequireAll(Enum.GetValues<MechanicsType>(), Content.Mechanics.MechanicsInfoViewSkipForMechanics, "MechanicsInfo");
+        RequireAll(
+            Enum.GetValues<MechanicsType>(),
+            Content.Mechanics.MechanicsInfoViewSkipForMechanics,
+            "MechanicsInfo"
+        );
     }
 
     private void CheckTooltips()
     {
-        RequireAll([.. ClosedByTheirButton, .. ClosedByTheirStep], Content.Tooltips.Select(tooltip => tooltip.id), "tutorTooltips");
+        RequireAll(
+            [.. ClosedByTheirButton, .. ClosedByTheirStep],
+            Content.Tooltips.Select(tooltip => tooltip.id),
+            "tutorTooltips"
+        );
         foreach (var tooltip in Content.Tooltips)
-            Require(tooltip.confirm == ClosedByTheirButton.Contains(tooltip.id), "tutorTooltips", $"{tooltip.id} has the wrong confirm");
+            Require(
+                tooltip.confirm == ClosedByTheirButton.Contains(tooltip.id),
+                "tutorTooltips",
+                $"{tooltip.id} has the wrong confirm"
+            );
     }
 
     private void CheckRun()
