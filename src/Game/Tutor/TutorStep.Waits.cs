@@ -1,0 +1,69 @@
+namespace Velmora.Game;
+
+// What a script can wait for. Waits on views end a tick late, because the list of views cannot change while it
+// notifies, and the view needs that tick to appear. The others end inside the notification that satisfies them.
+public abstract partial class TutorStep
+{
+    /// <summary>A view that is on screen already counts.</summary>
+    protected TutorWait ViewAwaitShow(OrvikViewType viewType) => ViewAwaitEvent(ObsListEvent.AddAfter, viewType);
+
+    protected TutorWait ViewAwaitHide(OrvikViewType viewType) => ViewAwaitEvent(ObsListEvent.RemoveAfter, viewType);
+
+    /// <summary>Shows a tooltip and waits for the player to close it.</summary>
+    protected TutorWait TooltipAwait(string id, object? model = null)
+    {
+        TooltipShow(id, model: model);
+        return ViewAwaitHide(OrvikViewType.Tutor_TutorTooltipView);
+    }
+
+    protected TutorWait ViewAwaitEvent(ObsListEvent eventType, OrvikViewType viewType) =>
+        resume =>
+        {
+            var shown = Views.ViewManager.list;
+            shown.AddListenerNotify(OnChange);
+            return () => shown.RemoveListener(OnChange);
+
+            void OnChange(ObsListEvent type, ObsListEventData<ViewInstance<OrvikViewType, OrvikViewLayer>> data)
+            {
+                if (type == eventType && data.Element.ViewId == viewType)
+                    Manager?.RunNextTime(resume);
+            }
+        };
+
+    protected static TutorWait EventAwait<E>(Events<E, object> hub, E type, Func<bool>? filter = null)
+        where E : struct, Enum =>
+        resume =>
+        {
+            hub.AddListener(OnEvent);
+            return () => hub.RemoveListener(OnEvent);
+
+            void OnEvent(E fired, object payload)
+            {
+                if (EqualityComparer<E>.Default.Equals(fired, type) && (filter?.Invoke() ?? true))
+                    resume();
+            }
+        };
+
+    /// <summary>The current value counts.</summary>
+    protected static TutorWait HolderAwaitValue<T>(Holder<T> holder, T value) =>
+        resume =>
+        {
+            holder.AddListenerNotify(OnChange);
+            return () => holder.RemoveListener(OnChange);
+
+            void OnChange(Holder<T> changed, T newValue, T oldValue)
+            {
+                if (changed.Is(value))
+                    resume();
+            }
+        };
+
+    /// <summary>Seconds of game time.</summary>
+    protected TutorWait Delay(float seconds) =>
+        resume =>
+        {
+            var task = Manager.TaskManagerGame.CreateTask(resume, this);
+            task.ScheduleAfterSec(seconds);
+            return () => task.Cancel();
+        };
+}
