@@ -9,11 +9,16 @@ namespace Velmora.Game;
 public class Tutor : OrvikAdapter
 {
     public readonly TutorInfo TutorInfo = Context.GetInfo<TutorInfo>();
-    public readonly InfoSetIdGeneric<TutorStepInfo, TutorStepType> TutorStepInfoSet =
-        Context.GetInfoSetIdGeneric<TutorStepInfo, TutorStepType>("tutorSteps");
-    public readonly InfoSetIdGeneric<PointerInfo, OrvikViewComponentType> PointerInfoSet =
-        Context.GetInfoSetIdGeneric<PointerInfo, OrvikViewComponentType>("tutorPointers");
-    public readonly InfoSetIdString<TutorTooltipInfo> TutorTooltipInfoSet = Context.GetInfoSetIdString<TutorTooltipInfo>("tutorTooltips");
+    public readonly InfoSetIdGeneric<TutorStepInfo, TutorStepType> TutorStepInfoSet = Context.GetInfoSetIdGeneric<
+        TutorStepInfo,
+        TutorStepType
+    >("tutorSteps");
+    public readonly InfoSetIdGeneric<PointerInfo, OrvikViewComponentType> PointerInfoSet = Context.GetInfoSetIdGeneric<
+        PointerInfo,
+        OrvikViewComponentType
+    >("tutorPointers");
+    public readonly InfoSetIdString<TutorTooltipInfo> TutorTooltipInfoSet =
+        Context.GetInfoSetIdString<TutorTooltipInfo>("tutorTooltips");
 
     [JsonProperty]
     public readonly ObsListMap<TutorStepType, TutorStep> active = new();
@@ -155,7 +160,10 @@ public class Tutor : OrvikAdapter
         {
             decoration.PointerInfo = PointerInfoSet.FindById(decoration.ComponentRef.Type);
             if (decoration.PointerDelay > 0)
-                decoration.PointerTask = TaskManagerGame.ScheduleAfterSec(decoration.ShowPointer, decoration.PointerDelay);
+                decoration.PointerTask = TaskManagerGame.ScheduleAfterSec(
+                    decoration.ShowPointer,
+                    decoration.PointerDelay
+                );
             else
                 decoration.ShowPointer();
         }

@@ -85,7 +85,8 @@ public abstract partial class TutorStep : OrvikManagedEntity<Tutor>, IdAware<Tut
 
     protected bool IsViewShown(OrvikViewType viewType) => Manager.IsViewShown(viewType);
 
-    protected void TooltipShow(string id, bool pointer = false, object? model = null) => tooltip = Manager.TooltipShow(id, pointer, model);
+    protected void TooltipShow(string id, bool pointer = false, object? model = null) =>
+        tooltip = Manager.TooltipShow(id, pointer, model);
 
     protected void TooltipHide() => Manager.TooltipHide();
 
@@ -124,7 +125,12 @@ public abstract partial class TutorStep : OrvikManagedEntity<Tutor>, IdAware<Tut
     }
 
     /// <summary>Stops a scroll view, except along the axes that are passed as true.</summary>
-    protected ComponentDecoration DisableScroll(OrvikViewComponentType type, object? model = null, bool horizontal = false, bool vertical = false)
+    protected ComponentDecoration DisableScroll(
+        OrvikViewComponentType type,
+        object? model = null,
+        bool horizontal = false,
+        bool vertical = false
+    )
     {
         var decoration = Manager.ComponentDecorationCreate(type, model);
         decoration.Scroll = new() { horizontal = horizontal, vertical = vertical };

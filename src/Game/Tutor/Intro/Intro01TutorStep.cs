@@ -17,7 +17,8 @@ public class Intro01TutorStep : TutorStep, IMechanicsClient
 
     public bool MechanicsForceMaxStars() => false;
 
-    public void MechanicsOnCompleted(int stars, int[] rewards, ref ResourceType starType) => starType = ResourceType.Fame;
+    public void MechanicsOnCompleted(int stars, int[] rewards, ref ResourceType starType) =>
+        starType = ResourceType.Fame;
 
     public void MechanicsOnRewardDoubled() { }
 
@@ -50,7 +51,11 @@ public class Intro01TutorStep : TutorStep, IMechanicsClient
         yield return ViewAwaitShow(OrvikViewType.Mechanics_MechanicsCompletedView);
         Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_PhotoButton);
         Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_ReplayButton);
-        Decorate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_ContinueButton, bounce: true, inputUnlock: true);
+        Decorate(
+            OrvikViewComponentType.Mechanics_MechanicsCompletedView_ContinueButton,
+            bounce: true,
+            inputUnlock: true
+        );
         yield return ViewAwaitHide(OrvikViewType.Mechanics_MechanicsCompletedView);
         StepCompleted(2);
         Passivate();

@@ -10,7 +10,11 @@ public class Intro16TutorStep : IntroTutorStep
         yield return HandleOrderCompletedNpcView();
 
         var section = Orders.Sections[1];
-        var slider = Decorate(OrvikViewComponentType.Orders_OrdersView_OrderSectionLockView, section, inputUnlock: true);
+        var slider = Decorate(
+            OrvikViewComponentType.Orders_OrdersView_OrderSectionLockView,
+            section,
+            inputUnlock: true
+        );
         FreezeScroll();
         TooltipShow("Intro.16");
         yield return HolderAwaitValue(section.Claimed, true);

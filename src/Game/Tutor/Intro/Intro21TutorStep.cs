@@ -7,7 +7,11 @@ public class Intro21TutorStep : IntroTutorStep
     {
         if (IsViewShown(ItemOpenedView))
         {
-            Decorate(OrvikViewComponentType.Collections_CollectionItemOpenedView_GoToButton, bounce: true, inputUnlock: true);
+            Decorate(
+                OrvikViewComponentType.Collections_CollectionItemOpenedView_GoToButton,
+                bounce: true,
+                inputUnlock: true
+            );
             yield return ViewAwaitHide(ItemOpenedView);
             RemoveDecorations();
             StepCompleted(21);

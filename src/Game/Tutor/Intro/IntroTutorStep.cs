@@ -27,7 +27,13 @@ public abstract class IntroTutorStep : TutorStep
     }
 
     protected void PointAt(Order order, bool fader) =>
-        Decorate(OrvikViewComponentType.Orders_OrdersView_OrderView, order, inputUnlock: true, fader: fader, pointer: true);
+        Decorate(
+            OrvikViewComponentType.Orders_OrdersView_OrderView,
+            order,
+            inputUnlock: true,
+            fader: fader,
+            pointer: true
+        );
 
     protected void FreezeScroll() => DisableScroll(OrvikViewComponentType.Orders_OrdersView_SectionsScroll);
 
@@ -61,7 +67,8 @@ public abstract class IntroTutorStep : TutorStep
         ResumeOrder(order) ? NoWait : EventAwait(Orders.Events, OrdersEvent.OrderBoxHideStarted);
 
     /// <summary>Lets a customer finish saying goodbye.</summary>
-    protected TutorWait HandleOrderCompletedNpcView() => IsViewShown(FarewellView) ? ViewAwaitHide(FarewellView) : NoWait;
+    protected TutorWait HandleOrderCompletedNpcView() =>
+        IsViewShown(FarewellView) ? ViewAwaitHide(FarewellView) : NoWait;
 
     /// <summary>Follows one order from its run to the customer's farewell, with four milestones from the given one.</summary>
     protected IEnumerable<TutorWait> PlayOrder(Order order, int firstMilestone)

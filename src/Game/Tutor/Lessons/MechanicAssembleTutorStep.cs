@@ -73,5 +73,6 @@ public class MechanicAssembleTutorStep : LessonTutorStep
 
     private TutorWait SnapAwait() => EventAwait(Mechanics.Events, MechanicsEvent.MechanicsAssembleSnap);
 
-    private void Align(Axis2D axis) => Mechanics.Assemble.Executor?.AlignGroupsOnAxis(TutorInfo.MechanicAssembleModelTopFragment, axis);
+    private void Align(Axis2D axis) =>
+        Mechanics.Assemble.Executor?.AlignGroupsOnAxis(TutorInfo.MechanicAssembleModelTopFragment, axis);
 }

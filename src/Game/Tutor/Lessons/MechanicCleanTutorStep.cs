@@ -3,7 +3,8 @@ namespace Velmora.Game;
 /// <summary>Explains cleaning, and keeps the player in the first clean run to its end.</summary>
 public class MechanicCleanTutorStep : LessonTutorStep
 {
-    protected override bool MechanicTypeFilter() => Config.Mechanics == MechanicsType.Clean && Mechanics.IsFirstMechanicsStart;
+    protected override bool MechanicTypeFilter() =>
+        Config.Mechanics == MechanicsType.Clean && Mechanics.IsFirstMechanicsStart;
 
     protected override IEnumerable<TutorWait> Lesson()
     {

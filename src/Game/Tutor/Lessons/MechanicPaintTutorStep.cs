@@ -16,14 +16,20 @@ public class MechanicPaintTutorStep : LessonTutorStep
         RemoveDecorations();
         StepCompleted(2);
 
-        yield return ExplainAwait("MechanicPaint.03", OrvikViewComponentType.Mechanics_MechanicsViewPaint_PaintingButtons);
+        yield return ExplainAwait(
+            "MechanicPaint.03",
+            OrvikViewComponentType.Mechanics_MechanicsViewPaint_PaintingButtons
+        );
         Release(Mechanics.LockInput);
         RemoveDecorations();
         StepCompleted(3);
 
         yield return HolderAwaitValue(Mechanics.Paint.ReadyToComplete, true);
         Hold(Mechanics.LockInput);
-        yield return ExplainAwait("MechanicPaint.04", OrvikViewComponentType.Mechanics_MechanicsViewPaint_ShowFinishButton);
+        yield return ExplainAwait(
+            "MechanicPaint.04",
+            OrvikViewComponentType.Mechanics_MechanicsViewPaint_ShowFinishButton
+        );
         StepCompleted(4);
         Passivate();
     }

@@ -9,11 +9,17 @@ public class MechanicsPaintBrushTutorStep : LessonTutorStep
     {
         yield return StageAwait();
         Hold(Mechanics.LockInput);
-        yield return ExplainAwait("MechanicPaintBrush.01", OrvikViewComponentType.Mechanics_MechanicsViewPaint_TaskView);
+        yield return ExplainAwait(
+            "MechanicPaintBrush.01",
+            OrvikViewComponentType.Mechanics_MechanicsViewPaint_TaskView
+        );
         RemoveDecorations();
         StepCompleted(1);
 
-        yield return ExplainAwait("MechanicPaintBrush.02", OrvikViewComponentType.Mechanics_MechanicsViewPaint_PaintingButtons);
+        yield return ExplainAwait(
+            "MechanicPaintBrush.02",
+            OrvikViewComponentType.Mechanics_MechanicsViewPaint_PaintingButtons
+        );
         StepCompleted(3);
         Passivate();
     }
