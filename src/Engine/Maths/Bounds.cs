@@ -46,5 +46,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.GreaterThanOrEqualAll(Max, other.Min);
 
+    /// <summary>Whether the ray passes through the box before it has gone <paramref name="reach"/>.</summary>
+    public bool IsCrossedBy(Ray ray, float reach)
+    {
+        // Padded, so that a ray lying exactly in a face does not come to 0 / 0.
+        var box = Inflated(1e-4f);
+        var (a, b) = ((box.Min - ray.Origin) / ray.Direction, (box.Max - ray.Origin) / ray.Direction);
+        var (near, far) = (Vector3.Min(a, b), Vector3.Max(a, b));
+        return MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0))
+            <= MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, reach));
+    }
+
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 }
