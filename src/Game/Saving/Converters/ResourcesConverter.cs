@@ -1,0 +1,23 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Game;
+
+/// <summary>A set of amounts or prices as an object from resource type to amount.</summary>
+internal sealed class ResourcesConverter<TSet, THolder> : JsonConverterGeneric<TSet>
+    where TSet : GenericResources<THolder>
+    where THolder : ResourceHolder
+{
+    protected override void Write(JsonWriter writer, TSet value, JsonSerializer serializer)
+    {
+        var amounts = new Map<ResourceType, long>();
+        value.Export(amounts);
+        serializer.Serialize(writer, amounts);
+    }
+
+    protected override TSet Read(JsonReader reader, TSet? existing, JsonSerializer serializer)
+    {
+        var set = Require(existing);
+        set.Import(serializer.Deserialize<Map<ResourceType, long>>(reader) ?? []);
+        return set;
+    }
+}

@@ -1,0 +1,169 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Game;
+
+/// <summary>
+/// Keeps the player on disk, one JSON file for each sub-model. The main thread only serializes into memory; a pool
+/// thread commits what is staged there in one transaction.
+/// </summary>
+public class OrvikJsonSerializer : GenericBean
+{
+    /// <summary>Save passes to sit out after the disk failed: about a second of frames.</summary>
+    public const int RetryAfterPasses = 60;
+
+    public readonly JsonSerializer serializer;
+
+    private readonly Player player;
+    private readonly AbstractFileSystem localFileSystem;
+
+    // Files taken out of the staging area and not yet committed. It is also the lock of whoever writes to the disk,
+    // so that the main thread, which only needs the staging area, never waits for the disk.
+    private readonly MemoryFileSystem uncommitted = new();
+
+    private volatile bool flushFailed;
+    private int passesSinceFailure;
+
+    public OrvikJsonSerializer(Player player, AbstractFileSystem localFileSystem)
+    {
+        this.player = player;
+        this.localFileSystem = localFileSystem;
+        serializer = SaveFormat.CreateSerializer(player);
+        serializer.Error += (_, e) =>
+        {
+            // The error is reported again by every object that it passes on its way out.
+            if (e.CurrentObject == e.ErrorContext.OriginalObject)
+                Log.Error($"JSON error at '{e.ErrorContext.Path}'", e.ErrorContext.Error);
+        };
+        Transaction = new FileSystemTransaction(localFileSystem);
+        Transaction.Check();
+    }
+
+    /// <summary>The staging area, and the lock that guards it.</summary>
+    public MemoryFileSystem MemoryFileSystem { get; } = new();
+
+    public FileSystemTransaction Transaction { get; }
+
+    public List<OrvikAdapter> Adapters => player.adapters;
+
+    public static string GetFileName(OrvikAdapter adapter) => $"{adapter.GetType().Name}.{JsonObjectSerializer.Format}";
+
+    /// <summary>Clears the player and fills it from its files. It is ready to be started afterwards.</summary>
+    public void Load()
+    {
+        FlushSaved();
+        player.Clear();
+        player.SetLoading(true);
+        try
+        {
+            foreach (var adapter in Adapters.Where(adapter => adapter.IsPersistent))
+                LoadAdapter(adapter);
+        }
+        finally
+        {
+            player.SetLoading(false);
+        }
+    }
+
+    /// <summary>Called every frame, and allocates nothing while nothing has changed.</summary>
+    public void SaveDirty() => Save(dirty: true);
+
+    /// <summary>Stages the changed sub-models, or all of them, and has them written in the background.</summary>
+    public void Save(bool dirty)
+    {
+        if (Stage(dirty) | IsRetryDue())
+            Task.Run(FlushSaved);
+    }
+
+    /// <summary>
+    /// Returns once everything staged so far is on disk; false when the disk failed, and the files are kept for the
+    /// next try. Call it before quitting, and before reading or replacing the save files.
+    /// </summary>
+    public bool FlushSaved()
+    {
+        lock (uncommitted)
+        {
+            lock (MemoryFileSystem)
+            {
+                MemoryFileSystem.CopyTo(uncommitted);
+                MemoryFileSystem.Clear();
+            }
+            var done = uncommitted.IsEmpty || Commit();
+            flushFailed = !done;
+            return done;
+        }
+    }
+
+    private void LoadAdapter(OrvikAdapter adapter)
+    {
+        try
+        {
+            using var file = localFileSystem.TextReader(GetFileName(adapter));
+            if (file != null)
+                serializer.Populate(file, adapter);
+        }
+        catch (Exception e)
+        {
+            LangHelper.Handle(e, "LoadAdapter({0}) failed", adapter.GetType());
+        }
+    }
+
+    /// <summary>All or nothing: a reward in one file must not reach the disk without its claim in another.</summary>
+    private bool Stage(bool dirtyOnly)
+    {
+        List<(OrvikAdapter Adapter, string Json)>? changed = null;
+        foreach (var adapter in Adapters)
+        {
+            if (adapter.IsPersistent && (adapter.dirty || !dirtyOnly))
+                (changed ??= []).Add((adapter, Serialize(adapter)));
+        }
+        if (changed == null)
+            return false;
+
+        lock (MemoryFileSystem)
+        {
+            foreach (var (adapter, json) in changed)
+            {
+                MemoryFileSystem.WriteString(GetFileName(adapter), json);
+                if (dirtyOnly)
+                    adapter.DirtyReset();
+            }
+        }
+        return true;
+    }
+
+    private string Serialize(OrvikAdapter adapter)
+    {
+        try
+        {
+            return serializer.ToJson(adapter);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"SaveAdapter({adapter.GetType()}) failed", e);
+        }
+    }
+
+    private bool IsRetryDue()
+    {
+        passesSinceFailure = flushFailed ? passesSinceFailure + 1 : 0;
+        return passesSinceFailure > 0 && passesSinceFailure % RetryAfterPasses == 0;
+    }
+
+    private bool Commit()
+    {
+        try
+        {
+            Transaction.Begin();
+            uncommitted.CopyTo(Transaction);
+            Transaction.End();
+            uncommitted.Clear();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("The save could not be written; it will be tried again", e);
+            Transaction.Abort();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+namespace Velmora.Game;
+
+/// <summary>The shape of the save files. Every player's progress is written in it: add to it, but change nothing.</summary>
+internal static class SaveFormat
+{
+    public static JsonSerializer CreateSerializer(Player player) =>
+        new()
+        {
+            ReferenceResolver = SaveReferences.CreateResolver(player),
+            Formatting = Formatting.Indented,
+            DefaultValueHandling = DefaultValueHandling.Ignore,
+            Converters =
+            {
+                new StringEnumConverter(),
+                new HolderConverter(),
+                new TimeTaskConverter(),
+                new ResourcesConverter<Resources, ResourceHolder>(),
+                new ResourcesConverter<ResourcesCheck, ResourceHolderCheck>(),
+                new ResourcesConverter<PlayerResources, ResourceHolder>(),
+                new ViewManagerConverter<OrvikViewType, OrvikViewLayer>(),
+                ById(player.Shop.ArticleInfoSet),
+                ById(player.Shop.BundleInfoSet),
+                ById(player.ColorInfoSet),
+                ById(player.ModelInfoSet, ModelInfo.UNDEFINED),
+                ById(player.BrushInfoSet),
+                ById(player.MaterialInfoSet),
+                ById(player.CharacterInfoSet),
+                ById(player.Collections.CollectionInfoSet),
+                new AbstractIdGenericEntityConverter<TutorStepInfo, TutorStepType>(player.Tutor.TutorStepInfoSet),
+                ById(player.BackgroundsInfoSet),
+                ById(player.Orders.OrderSectionInfoSet),
+                new DeckListConverter<ModelInfo>(),
+                new DeckListConverter<ColorInfo>(),
+                new DeckListConverter<BrushInfo>(),
+                new DeckListConverter<CharacterInfo>(),
+                new DeckTableConverter<MaterialInfo, string>(),
+                new DeckTableConverter<OrderMechanicsType, OrderMechanicsType>(),
+                new ShopArticleListConverter(player.Shop),
+                new TutorStepListConverter(player.Tutor),
+                new KeyedListConverter<Collection>(),
+                new KeyedListConverter<CollectionItem>(),
+                new OrderSectionListConverter(player),
+                new OrderListConverter(),
+            },
+        };
+
+    private static AbstractIdEntityConverter<T> ById<T>(InfoSetIdString<T> set, T? whenUnknown = null)
+        where T : class, IdAware<string> => new(set, whenUnknown);
+}

@@ -1,0 +1,167 @@
+using Velmora.Standalone;
+
+namespace Velmora.Game.Tests;
+
+/// <summary>
+/// The real start-up and the real records, on clocks that move only when told and a disk in memory. Set the options,
+/// then <see cref="Start"/>. The context is process-wide, so only the game started last can be played.
+/// </summary>
+public sealed class TestGame
+{
+    public static readonly DateTime Epoch = new(2030, 3, 4, 14, 0, 0, DateTimeKind.Local);
+
+    private const double Frame = 1 / 60.0;
+
+    private readonly List<Action> animations = [];
+    private Boot boot = null!;
+
+    /// <summary>Off by default: the game then opens on the order book.</summary>
+    public bool Tutorial { get; init; }
+
+    /// <summary>Gives every view a screen, whose animations last until <see cref="FinishAnimations"/>.</summary>
+    public bool Animated { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Runs before each start: change records (<c>Context.GetInfo</c>) and put services here.</summary>
+    public Action? Setup { get; init; }
+
+    /// <summary>Runs at each start just before loading.</summary>
+    public Action<Player>? BeforeLoad { get; init; }
+
+    public MemoryDisk Disk { get; init; } = new();
+
+    public IAssetCatalog Catalog { get; init; } = new RecordCatalog();
+
+    public DateTime Now { get; private set; } = Epoch;
+
+    /// <summary>The advertisement or purchase dialog that waits for <see cref="Press"/>.</summary>
+    public DialogMessage? Dialog { get; private set; }
+
+    /// <summary>Each animation a screen was asked for, as "Shop_ShopView Hide".</summary>
+    public List<string> Played { get; } = [];
+
+    public Player Player => boot.player;
+
+    public OrvikJsonSerializer Serializer => boot.serializer;
+
+    public bool InputLocked => Player.InputApi.Lock.Get();
+
+    /// <summary>The open views, topmost last.</summary>
+    public List<OrvikViewType> Shown => [.. Player.Views.ViewManager.list.Select(view => view.ViewId)];
+
+    /// <summary>Starts a new process on whatever the disk holds. What the last one had not saved is lost.</summary>
+    public TestGame Start()
+    {
+        ProcessState.Reset();
+        animations.Clear();
+        Dialog = null;
+        DialogMessage.Launch = dialog => Dialog = dialog;
+        Context.Get<WallClock>().Set(Now);
+        boot = new Boot(this);
+        boot.InstallResources();
+        Setup?.Invoke();
+        boot.Init();
+        if (Animated)
+            Player.Views.ViewManager.list.AddListenerNotify(AttachScreen);
+        return this;
+    }
+
+    /// <summary>Saves, quits, and starts again after some time away.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Save();
+        Now += away;
+        Start();
+    }
+
+    /// <summary>One frame, however long. It does not save.</summary>
+    public void Tick(double seconds = Frame)
+    {
+        var step = TimeSpan.FromSeconds(seconds);
+        Now += step;
+        Context.Get<WallClock>().Set(Now);
+        boot.SystemTime.Update();
+        boot.GameTime.Update(step);
+    }
+
+    /// <summary>The save of one frame: only what is marked dirty, and on the disk when this returns.</summary>
+    public void Save()
+    {
+        Serializer.SaveDirty();
+        Assert.True(Serializer.FlushSaved());
+    }
+
+    /// <summary>The models of the open views of a type, topmost last.</summary>
+    public List<T> Models<T>(OrvikViewType type) =>
+        [.. Player.Views.ViewManager.list.Where(view => view.ViewId == type).Select(view => (T)view.Model!)];
+
+    public void Press(string button)
+    {
+        Assert.NotNull(Dialog);
+        var dialog = Dialog;
+        Dialog = null;
+        dialog.actions[button]?.Invoke();
+        dialog.OnDialogClose();
+    }
+
+    /// <summary>Lets every flying reward land, which gives the input back.</summary>
+    public void FinishRewards() =>
+        Models<Reward>(OrvikViewType.Common_RewardView).ForEach(reward => reward.OnAnimationEnd());
+
+    public void FinishAnimations()
+    {
+        while (animations.Count > 0)
+            animations.RemoveAtGet(0)();
+    }
+
+    private void AttachScreen(ObsListEvent type, ObsListEventData<ViewInstance<OrvikViewType, OrvikViewLayer>> change)
+    {
+        if (type == ObsListEvent.AddAfter)
+            change.Element.ViewAttached(new Screen(this, change.Element.ViewId));
+    }
+
+    private sealed class Boot : OrvikBootstrapStandalone
+    {
+        private readonly TestGame game;
+
+        public Boot(TestGame game)
+        {
+            this.game = game;
+            GameTime = new Time();
+        }
+
+        protected override void InitPlayerConfig(PlayerConfig config)
+        {
+            config.Version = "1.0.0";
+            config.FileSystem = game.Disk;
+            config.AssetCatalog = game.Catalog;
+            config.RandomSeed = game.Seed;
+        }
+
+        protected override void OnPlayerCreated()
+        {
+            player.Tutor.disabled.Set(!game.Tutorial);
+            game.BeforeLoad?.Invoke(player);
+        }
+    }
+
+    /// <summary>Like a real screen, it forgets the completion of an animation that another one interrupts.</summary>
+    private sealed class Screen(TestGame game, OrvikViewType type) : IView
+    {
+        private Action? running;
+
+        public bool HandleBack() => false;
+
+        public void PlayAnimation(string name, Action? onComplete)
+        {
+            game.Played.Add($"{type} {name}");
+            if (running != null)
+                game.animations.Remove(running);
+            running = () => onComplete?.Invoke();
+            game.animations.Add(running);
+        }
+
+        public void OnAnimationPlayed(string name) { }
+    }
+}
