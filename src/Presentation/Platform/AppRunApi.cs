@@ -1,0 +1,40 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Presentation;
+
+/// <summary>Counts this start when it is created, and tells whether it is the first of the game or of this version.</summary>
+public class AppRunApi : AbstractApi
+{
+    private readonly AppRunInfo appRunInfo;
+    private readonly VersionRunInfo current;
+
+    public AppRunApi()
+    {
+        appRunInfo = Read() ?? new AppRunInfo();
+        current = appRunInfo.versions.Find(Version) ?? new() { versionName = Version, installed = SystemTime.Current };
+        current.runCount++;
+        appRunInfo.versions[Version] = current;
+        DefaultJsonObjectSerializer.Instance.Write(appRunInfo, EngineHelper.PrivateFileSystem);
+    }
+
+    public string Version { get; } = Device.Current.AppVersion;
+
+    public bool IsFirstVersionRun() => current.runCount == 1;
+
+    public bool IsFirstRun() => appRunInfo.versions.Count < 2 && IsFirstVersionRun();
+
+    // Losing the counts is harmless; failing on them would keep the game from ever starting again.
+    private AppRunInfo? Read()
+    {
+        try
+        {
+            var stored = DefaultJsonObjectSerializer.Instance.Read<AppRunInfo>(EngineHelper.PrivateFileSystem);
+            return stored?.versions == null ? null : stored;
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("The count of starts is unreadable, and begins again", failure);
+            return null;
+        }
+    }
+}
