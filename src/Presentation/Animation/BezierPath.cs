@@ -12,7 +12,12 @@ public sealed class BezierPath
 
     /// <summary>One S-shaped segment from <paramref name="offset"/> left of the centre to as far right of it.</summary>
     public BezierPath(Vector3 center, float offset)
-        : this(center + new Vector3(-1, 0, 0) * offset, center + new Vector3(-0.5f, 0.5f, 0) * offset, center + new Vector3(0.5f, -0.5f, 0) * offset, center + new Vector3(1, 0, 0) * offset) { }
+        : this(
+            center + new Vector3(-1, 0, 0) * offset,
+            center + new Vector3(-0.5f, 0.5f, 0) * offset,
+            center + new Vector3(0.5f, -0.5f, 0) * offset,
+            center + new Vector3(1, 0, 0) * offset
+        ) { }
 
     public BezierPath(Vector3 start, Vector3 startControl, Vector3 endControl, Vector3 end)
     {
@@ -59,7 +64,13 @@ public sealed class BezierPath
             t -= segmentWeights[segment++];
 
         var (first, weight) = (segment * 3, segmentWeights[segment]);
-        return CubicBezier(points[first], points[first + 1], points[first + 2], points[first + 3], weight > 0 ? t / weight : 0);
+        return CubicBezier(
+            points[first],
+            points[first + 1],
+            points[first + 2],
+            points[first + 3],
+            weight > 0 ? t / weight : 0
+        );
     }
 
     public void AddSegment(Vector3 anchor)
@@ -74,7 +85,12 @@ public sealed class BezierPath
     {
         if (i % 3 != 0 || SegmentsCount <= 1)
             return;
-        points.RemoveRange(i == 0 ? 0 : i == points.Count - 1 ? i - 2 : i - 1, 3);
+        points.RemoveRange(
+            i == 0 ? 0
+                : i == points.Count - 1 ? i - 2
+                : i - 1,
+            3
+        );
         RecalculateSegmentWeights();
     }
 

@@ -55,7 +55,8 @@ public sealed class MeshImage : MeshGraphic
         var inSprite = SpriteRect.Min + uv * SpriteRect.Size;
         if (Clamps)
             inSprite = Vector2.Clamp(inSprite, Vector2.Zero, Vector2.One);
-        return (Sprite.Area.Min + inSprite * Sprite.Area.Size) / new Vector2(Sprite.Texture.Width, Sprite.Texture.Height);
+        return (Sprite.Area.Min + inSprite * Sprite.Area.Size)
+            / new Vector2(Sprite.Texture.Width, Sprite.Texture.Height);
     }
 
     /// <summary>Everything that the triangles are made from. The colour is not: it tints them as they are drawn.</summary>

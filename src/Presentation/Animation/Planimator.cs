@@ -75,7 +75,8 @@ public sealed partial class Planimator : Component
         }
     }
 
-    public void Play(float delay, string stateName, Action? onFinish = null) => Tweens.Delay(Object, delay, () => Play(stateName, onFinish));
+    public void Play(float delay, string stateName, Action? onFinish = null) =>
+        Tweens.Delay(Object, delay, () => Play(stateName, onFinish));
 
     /// <summary>Plays from the middle, without a fade.</summary>
     public void Play(string stateName, float startSec, Action? onFinish = null) =>
@@ -180,7 +181,11 @@ public sealed partial class Planimator : Component
             Begin(AnimAction.Blend, weight * State.BlendDuration);
 
         if (Debug)
-            EngineLog.Info(weight >= FullWeight ? $"No need to blend to {State.StateName}, it's current state in a mixer" : $"Starting {State.StateName} blend in obj {Name}");
+            EngineLog.Info(
+                weight >= FullWeight
+                    ? $"No need to blend to {State.StateName}, it's current state in a mixer"
+                    : $"Starting {State.StateName} blend in obj {Name}"
+            );
         Step();
     }
 
@@ -195,7 +200,11 @@ public sealed partial class Planimator : Component
     private void Begin(AnimAction action, float time)
     {
         (now.Action, now.Time) = (action, time);
-        SoundUtils.CacheExpired(action == AnimAction.Blend ? State.BlendSounds : State.AnimSounds, now.PlayedSounds, time);
+        SoundUtils.CacheExpired(
+            action == AnimAction.Blend ? State.BlendSounds : State.AnimSounds,
+            now.PlayedSounds,
+            time
+        );
     }
 
     private void Step()

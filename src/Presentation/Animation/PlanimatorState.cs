@@ -18,7 +18,8 @@ public sealed class PlanimatorState
     public bool IgnoreTimeScale;
 
     /// <summary>The first and last frame played. An end before the start plays the clip backwards.</summary>
-    public int RangeStart, RangeEnd;
+    public int RangeStart,
+        RangeEnd;
 
     /// <summary>The seconds in which the range is played.</summary>
     public float RangeDuration;
@@ -52,7 +53,8 @@ public sealed class PlanimatorState
     // The allowance keeps a length such as 0.3 s, a hair above 18 frames in single precision, from counting as 19.
     public int FrameCount => (int)MathF.Ceiling((Animation?.Length ?? 0) * Clip.FrameRate - 1e-3f);
 
-    public bool CustomRange => Animation != null && (RangeStart != 0 || RangeEnd != FrameCount || RangeDuration != Animation.Length);
+    public bool CustomRange =>
+        Animation != null && (RangeStart != 0 || RangeEnd != FrameCount || RangeDuration != Animation.Length);
 
     public static implicit operator PlanimatorState(Clip clip) => new(clip);
 
@@ -68,7 +70,9 @@ public sealed class PlanimatorState
 
     /// <summary>The time in the clip after so many seconds of the state.</summary>
     public float EvaluateFrame(float timeElapsed) =>
-        FloatMathUtils.IsZero(RangeDuration) ? 0 : Scalar.Lerp(RangeStart, RangeEnd, timeElapsed / RangeDuration) / Clip.FrameRate;
+        FloatMathUtils.IsZero(RangeDuration)
+            ? 0
+            : Scalar.Lerp(RangeStart, RangeEnd, timeElapsed / RangeDuration) / Clip.FrameRate;
 
     /// <summary>This frame's step. A hitch hardly counts, so that a transition after a slow load is still seen.</summary>
     public float DeltaTime() =>

@@ -19,11 +19,13 @@ public abstract partial class BindableComponent<T>
 
     public void BindToHolder<X>(Holder<X> holder, Action action) => Bindable.BindToHolder(holder, action);
 
-    public void BindToHolder<X>(Holder<X> holder, Action<X> action, bool notify = true) => Bindable.BindToHolder(holder, action, notify);
+    public void BindToHolder<X>(Holder<X> holder, Action<X> action, bool notify = true) =>
+        Bindable.BindToHolder(holder, action, notify);
 
     public void BindEvents<E, P>(Events<E, P> events, Action<E, P> action) => Bindable.BindEvents(events, action);
 
-    public void BindEvents<V>(ObsList<V> list, Action<ObsListEvent, ObsListEventData<V>> action) => Bindable.BindEvents(list, action);
+    public void BindEvents<V>(ObsList<V> list, Action<ObsListEvent, ObsListEventData<V>> action) =>
+        Bindable.BindEvents(list, action);
 
     /// <summary>Binds a child view until this one is unbound. A null model unbinds the child.</summary>
     public void BindBindable<M>(M? model, IBindable<M>? child)
@@ -38,13 +40,16 @@ public abstract partial class BindableComponent<T>
         if (child == null)
             return;
 
-        BindToHolder(holder, model =>
-        {
-            if (model is null)
-                child.Unbind();
-            else
-                child.Bind(model);
-        });
+        BindToHolder(
+            holder,
+            model =>
+            {
+                if (model is null)
+                    child.Unbind();
+                else
+                    child.Bind(model);
+            }
+        );
         AddUnbindAction(child.Unbind);
     }
 
@@ -54,12 +59,17 @@ public abstract partial class BindableComponent<T>
             BindToHolder(holder, (_, value, _) => label.Text = TextOf(value, toText), interval);
     }
 
-    public void BindText<X>(Holder<X> holder, Label? label, Func<string?> text, float interval = 0) => BindText(holder, label, _ => text(), interval);
+    public void BindText<X>(Holder<X> holder, Label? label, Func<string?> text, float interval = 0) =>
+        BindText(holder, label, _ => text(), interval);
 
     public void BindInputField<X>(Holder<X> holder, InputField? field, Func<string?>? text = null, float interval = 0)
     {
         if (field != null)
-            BindToHolder(holder, (_, value, _) => field.Text = text != null ? text() ?? "" : TextOf(value, null), interval);
+            BindToHolder(
+                holder,
+                (_, value, _) => field.Text = text != null ? text() ?? "" : TextOf(value, null),
+                interval
+            );
     }
 
     /// <summary>Shows a progress from 0 to 1, but never less than <paramref name="minValue"/>.</summary>
@@ -70,10 +80,12 @@ public abstract partial class BindableComponent<T>
     }
 
     [OverloadResolutionPriority(1)]
-    public void BindActive(Holder<bool> holder, SceneObject? target, bool invert = false) => BindActive<bool>(holder, target, holder.Get, invert);
+    public void BindActive(Holder<bool> holder, SceneObject? target, bool invert = false) =>
+        BindActive<bool>(holder, target, holder.Get, invert);
 
     [OverloadResolutionPriority(1)]
-    public void BindActive(Holder<bool> holder, Component? target, bool invert = false) => BindActive(holder, target?.Object, invert);
+    public void BindActive(Holder<bool> holder, Component? target, bool invert = false) =>
+        BindActive(holder, target?.Object, invert);
 
     /// <summary>Without a condition the object is active while the holder is not empty.</summary>
     public void BindActive<X>(Holder<X> holder, SceneObject? target, Func<bool>? activeFunc = null, bool invert = false)
@@ -82,8 +94,12 @@ public abstract partial class BindableComponent<T>
             BindToHolder(holder, () => target.Active = (activeFunc?.Invoke() ?? !holder.IsNull()) ^ invert);
     }
 
-    public void BindActive<X>(Holder<X> holder, Component? target, Func<bool>? activeFunc = null, bool invert = false) =>
-        BindActive(holder, target?.Object, activeFunc, invert);
+    public void BindActive<X>(
+        Holder<X> holder,
+        Component? target,
+        Func<bool>? activeFunc = null,
+        bool invert = false
+    ) => BindActive(holder, target?.Object, activeFunc, invert);
 
     [OverloadResolutionPriority(1)]
     public void BindActiveInvert(Holder<bool> holder, SceneObject? target) => BindActive(holder, target, invert: true);
@@ -103,7 +119,8 @@ public abstract partial class BindableComponent<T>
             BindToHolder(holder, () => control.Interactable = interactable());
     }
 
-    public void BindImage(Enum value, Image? image, string? suffix = null) => ShowSprite(image, () => SpriteApi.GetSprite(value, suffix));
+    public void BindImage(Enum value, Image? image, string? suffix = null) =>
+        ShowSprite(image, () => SpriteApi.GetSprite(value, suffix));
 
     public void BindImage(IdAware<string> entity, Image? image) => ShowSprite(image, () => SpriteApi.GetSprite(entity));
 
@@ -140,15 +157,23 @@ public abstract partial class BindableComponent<T>
             return;
 
         // The action usually sets the holder, which would refuse that in the middle of its own notification.
-        BindToggle(toggle, on =>
-        {
-            if (!holder.Updating)
-                action(on);
-        });
+        BindToggle(
+            toggle,
+            on =>
+            {
+                if (!holder.Updating)
+                    action(on);
+            }
+        );
     }
 
     /// <summary>Offers the placement's advertisement on a button for as long as one is available.</summary>
-    public void BindAdsPlacement(AdsPlacement placement, Button? button, SceneObject? container = null, bool buttonInteractable = false)
+    public void BindAdsPlacement(
+        AdsPlacement placement,
+        Button? button,
+        SceneObject? container = null,
+        bool buttonInteractable = false
+    )
     {
         if (buttonInteractable)
             BindInteractable(placement.Available, button);
@@ -159,12 +184,16 @@ public abstract partial class BindableComponent<T>
     }
 
     private static string TextOf<X>(X value, Func<X, string?>? toText) =>
-        (toText != null ? toText(value) : value switch
-        {
-            int number => StringHelper.IntToString(number),
-            long number => StringHelper.LongToString(number),
-            _ => value?.ToString(),
-        }) ?? "";
+        (
+            toText != null
+                ? toText(value)
+                : value switch
+                {
+                    int number => StringHelper.IntToString(number),
+                    long number => StringHelper.LongToString(number),
+                    _ => value?.ToString(),
+                }
+        ) ?? "";
 
     private void ShowSprite(Image? image, Func<Sprite?> sprite)
     {

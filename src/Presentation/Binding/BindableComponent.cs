@@ -52,18 +52,29 @@ public abstract partial class BindableComponent<T> : BindableComponentRaw, IBind
         }
         catch (InvalidCastException failure)
         {
-            LangHelper.Handle(failure, "View type={0}, expected model type={1}, actual model type={2}", GetType().Name, typeof(T).Name, model!.GetType().Name);
+            LangHelper.Handle(
+                failure,
+                "View type={0}, expected model type={1}, actual model type={2}",
+                GetType().Name,
+                typeof(T).Name,
+                model!.GetType().Name
+            );
         }
         Bind(typed);
     }
 
     /// <summary>The object's own canvas, or else those of its direct children.</summary>
     public override IReadOnlyList<Canvas> GetCanvases() =>
-        canvasesCache ??= Object.Find<Canvas>() is { } own ? [own] : [.. Object.Children.Select(child => child.Find<Canvas>()).OfType<Canvas>()];
+        canvasesCache ??= Object.Find<Canvas>() is { } own
+            ? [own]
+            : [.. Object.Children.Select(child => child.Find<Canvas>()).OfType<Canvas>()];
 
     public override Button? FindDefaultButton()
     {
-        var marked = Array.Find(GetType().GetFields(ReflectHelper.DefaultBindingFlags), candidate => candidate.IsDefined(typeof(DefaultButtonAttribute), inherit: false));
+        var marked = Array.Find(
+            GetType().GetFields(ReflectHelper.DefaultBindingFlags),
+            candidate => candidate.IsDefined(typeof(DefaultButtonAttribute), inherit: false)
+        );
         if (marked == null)
             return null;
 

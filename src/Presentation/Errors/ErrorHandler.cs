@@ -68,11 +68,20 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
         try
         {
             var report = CreateErrorReport();
-            (report.errorType, report.errorCondition, report.errorStacktrace) = (type.ToString(), condition, stacktrace);
+            (report.errorType, report.errorCondition, report.errorStacktrace) = (
+                type.ToString(),
+                condition,
+                stacktrace
+            );
             DefaultJsonObjectSerializer.Instance.Write(report, FileSystem);
             var reportId = await ExportState();
             if (showResult)
-                new DialogMessage { Title = "Submit report result", Message = reportId, actions = { ["Ok"] = null } }.Show();
+                new DialogMessage
+                {
+                    Title = "Submit report result",
+                    Message = reportId,
+                    actions = { ["Ok"] = null },
+                }.Show();
         }
         catch (Exception failure)
         {
@@ -110,7 +119,11 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
         if (errorDialog != null)
             return;
 
-        errorDialog = new DialogMessage { Title = type.ToString(), Message = condition + StringHelper.EOL + stacktrace };
+        errorDialog = new DialogMessage
+        {
+            Title = type.ToString(),
+            Message = condition + StringHelper.EOL + stacktrace,
+        };
         errorDialog.AddAction("Submit report", () => _ = SubmitReport(type, condition, stacktrace, showResult: true));
         errorDialog.AddAction("Cancel", null);
         errorDialog.OnClose += () => errorDialog = null;
@@ -121,6 +134,8 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
     private async Task WhenSaveIsAtRest()
     {
         while (RunningFlush?.Invoke() is { IsCompleted: false } flush)
-            await flush.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+            await flush.ConfigureAwait(
+                ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing
+            );
     }
 }

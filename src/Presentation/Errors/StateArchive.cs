@@ -55,7 +55,11 @@ public static class StateArchive
 
         // A file cannot also be the folder of another.
         foreach (var name in files.Keys)
-            LangHelper.Validate(!files.Keys.Any(other => other.StartsWith(name + '/', StringComparison.Ordinal)), "The state has a bad file name: {0}", name);
+            LangHelper.Validate(
+                !files.Keys.Any(other => other.StartsWith(name + '/', StringComparison.Ordinal)),
+                "The state has a bad file name: {0}",
+                name
+            );
         return files;
     }
 
@@ -83,5 +87,6 @@ public static class StateArchive
     }
 
     private static bool IsPlainName(string name) =>
-        !name.Any(c => c is '\\' or ':' || char.IsControl(c)) && name.Split('/').All(part => part is not ("" or "." or ".."));
+        !name.Any(c => c is '\\' or ':' || char.IsControl(c))
+        && name.Split('/').All(part => part is not ("" or "." or ".."));
 }

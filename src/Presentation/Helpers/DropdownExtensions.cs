@@ -3,7 +3,11 @@ namespace Velmora.Presentation;
 /// <summary>Fills, clears and selects the options of a drop-down.</summary>
 public static class DropdownExtensions
 {
-    public static void Initialize(this DropDown dropdown, IEnumerable<string> items, Action<int>? onValueChangedCall = null)
+    public static void Initialize(
+        this DropDown dropdown,
+        IEnumerable<string> items,
+        Action<int>? onValueChangedCall = null
+    )
     {
         dropdown.Options.Clear();
         dropdown.Options.AddRange(items);

@@ -22,16 +22,19 @@ public static class FloatMathUtils
 
     public static float ToPercent(int val, int min, int max) => ToPercent((float)val, min, max) * 100;
 
-    public static float ToPercentClamp01(float val, float min, float max) => Scalar.InverseLerp(MathF.Min(min, max), MathF.Max(min, max), val);
+    public static float ToPercentClamp01(float val, float min, float max) =>
+        Scalar.InverseLerp(MathF.Min(min, max), MathF.Max(min, max), val);
 
     public static double Clamp01(double value) => Math.Clamp(value, 0, 1);
 
     /// <summary>The bounds may come in either order.</summary>
-    public static double Clamp(double value, double min, double max) => Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
+    public static double Clamp(double value, double min, double max) =>
+        Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
 
     public static double Lerp(double a, double b, double value) => a + (b - a) * value;
 
-    public static double InverseLerp(double a, double b, double value) => EqualsByEpsilon(a, b) ? 0 : (value - a) / (b - a);
+    public static double InverseLerp(double a, double b, double value) =>
+        EqualsByEpsilon(a, b) ? 0 : (value - a) / (b - a);
 
     public static float ToFloat(double value) => (float)Math.Clamp(value, float.MinValue, float.MaxValue);
 
@@ -49,7 +52,8 @@ public static class FloatMathUtils
 
     public static bool EqualsByEpsilon(double d1, double d2) => IsZero(d1 - d2);
 
-    public static bool EqualsByCustomEpsilon(float a, float b, float epsilon) => LangHelper.EqualsByCustomEpsilon(a, b, epsilon);
+    public static bool EqualsByCustomEpsilon(float a, float b, float epsilon) =>
+        LangHelper.EqualsByCustomEpsilon(a, b, epsilon);
 
     /// <summary>Steps through min to max, both included, coming round at the ends.</summary>
     public static int RouletteStep(int value, int step, int min, int max)
@@ -75,11 +79,13 @@ public static class FloatMathUtils
     public static float FromServerValue(int i) => i / ServerUnits;
 
     /// <summary>Touching counts.</summary>
-    public static bool Intersect(Rect r1, Rect r2) => Vector2.LessThanOrEqualAll(r1.Min, r2.Max) && Vector2.LessThanOrEqualAll(r2.Min, r1.Max);
+    public static bool Intersect(Rect r1, Rect r2) =>
+        Vector2.LessThanOrEqualAll(r1.Min, r2.Max) && Vector2.LessThanOrEqualAll(r2.Min, r1.Max);
 
     public static bool Intersect(Rect r, Vector3 p) => Intersect(r, new Rect(p.XY, Vector2.Zero));
 
-    public static bool Contains(Rect r1, Rect r2) => Vector2.LessThanOrEqualAll(r1.Min, r2.Min) && Vector2.LessThanOrEqualAll(r2.Max, r1.Max);
+    public static bool Contains(Rect r1, Rect r2) =>
+        Vector2.LessThanOrEqualAll(r1.Min, r2.Min) && Vector2.LessThanOrEqualAll(r2.Max, r1.Max);
 
     /// <summary>Only a true crossing: touching and lying along each other do not count.</summary>
     public static bool SegmentsIntersect(Vector2 s1p1, Vector2 s1p2, Vector2 s2p1, Vector2 s2p2) =>

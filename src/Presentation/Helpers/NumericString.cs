@@ -32,7 +32,9 @@ public sealed class NumericString
         integralFormat = integralPartFormat == "" ? "0" : string.Concat(integralPartFormat.Reverse());
         fractionalFormat = radixPoint + (fractionalPartFormat == "" ? "0########" : fractionalPartFormat);
         fractionalPartPrecision = Math.Min(fractionalFormat.Count(IsPlaceholder), MaxFractionalDigits);
-        current = new char[integralFormat.Length + fractionalFormat.Length + MaxIntegralDigits + MaxFractionalDigits + 1];
+        current = new char[
+            integralFormat.Length + fractionalFormat.Length + MaxIntegralDigits + MaxFractionalDigits + 1
+        ];
         spare = new char[current.Length];
     }
 

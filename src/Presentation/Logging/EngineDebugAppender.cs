@@ -6,5 +6,6 @@ namespace Velmora.Presentation;
 /// <summary>Writes to the engine's console as plain messages, so that no level of ours counts as an unhandled error.</summary>
 public sealed class EngineDebugAppender : AppenderSkeleton
 {
-    protected override void Append(LoggingEvent loggingEvent) => EngineLog.Info(RenderLoggingEvent(loggingEvent).TrimEnd());
+    protected override void Append(LoggingEvent loggingEvent) =>
+        EngineLog.Info(RenderLoggingEvent(loggingEvent).TrimEnd());
 }

@@ -3,7 +3,12 @@ namespace Velmora.Presentation;
 /// <summary>Schedules the game's notifications on Android, all on one channel.</summary>
 public class AndroidNotificationApi : NotificationApi
 {
-    private static readonly NotificationChannel Channel = new("default_channel_id", "Default Channel", "Generic notifications", NotificationImportance.High);
+    private static readonly NotificationChannel Channel = new(
+        "default_channel_id",
+        "Default Channel",
+        "Generic notifications",
+        NotificationImportance.High
+    );
 
     private readonly INotificationCenter center;
 
@@ -26,5 +31,6 @@ public class AndroidNotificationApi : NotificationApi
                 SmallIcon = notification.SmallIcon,
                 Style = NotificationStyle.BigText,
             },
-            Channel.Id);
+            Channel.Id
+        );
 }

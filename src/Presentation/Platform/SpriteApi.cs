@@ -27,7 +27,8 @@ public class SpriteApi : AbstractApi
         return cache[key] = sprite;
     }
 
-    public Sprite GetSprite(Type type, string id, string? suffix = null) => GetSprite(type.Name, id, suffix, validate: true)!;
+    public Sprite GetSprite(Type type, string id, string? suffix = null) =>
+        GetSprite(type.Name, id, suffix, validate: true)!;
 
     public Sprite GetSprite(object entity, string id, string? suffix) => GetSprite(entity.GetType(), id, suffix);
 

@@ -17,7 +17,10 @@ public sealed class EngineBillingApi : BillingApi, IAppStoreObserver
     public override void Initialize()
     {
         LangHelper.Validate(session == null);
-        store.Connect([.. SkuInfoSet.Select(info => (info.id, IapHelper.ConvertCustomProductTypeIntoEngine(info.type)))], this);
+        store.Connect(
+            [.. SkuInfoSet.Select(info => (info.id, IapHelper.ConvertCustomProductTypeIntoEngine(info.type)))],
+            this
+        );
     }
 
     public override bool IsInitialized() => session != null;
@@ -31,7 +34,9 @@ public sealed class EngineBillingApi : BillingApi, IAppStoreObserver
         foreach (var sku in FindSkuInstancesWithState(SkuState.Fetching))
             FetchInternal(sku);
         foreach (var product in session.Products.Where(product => !string.IsNullOrEmpty(product.TransactionId)))
-            PendingPurchases.Add(new() { SkuInfo = FetchPlatformSkuInfo(product.Id), Status = PurchaseStatus.ExistingPurchasePending });
+            PendingPurchases.Add(
+                new() { SkuInfo = FetchPlatformSkuInfo(product.Id), Status = PurchaseStatus.ExistingPurchasePending }
+            );
         HandlePendingPurchases();
     }
 

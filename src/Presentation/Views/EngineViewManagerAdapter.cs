@@ -38,7 +38,11 @@ public class EngineViewManagerAdapter<V, L> : BindableComponent<ViewManager<V, L
     }
 
     private static SceneObject? FindRoot() =>
-        World.Scenes.Append(World.KeptScene).SelectMany(scene => scene.Roots).SelectMany(root => root.Tree()).FirstOrDefault(candidate => candidate.Tag == LayersTag);
+        World
+            .Scenes.Append(World.KeptScene)
+            .SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.Tree())
+            .FirstOrDefault(candidate => candidate.Tag == LayersTag);
 
     private static SceneObject CreateRoot()
     {
@@ -66,7 +70,13 @@ public class EngineViewManagerAdapter<V, L> : BindableComponent<ViewManager<V, L
     private void AddView(ViewInstance<V, L> instance)
     {
         var layer = GetLayer(instance.Layer);
-        instance.ViewAttached(ViewPoolApi.ObtainViewByString<BindableComponentRaw>(ResolvePath(instance.ViewId), layer.Object, instance.Model));
+        instance.ViewAttached(
+            ViewPoolApi.ObtainViewByString<BindableComponentRaw>(
+                ResolvePath(instance.ViewId),
+                layer.Object,
+                instance.Model
+            )
+        );
         layer.SetupCanvases();
     }
 

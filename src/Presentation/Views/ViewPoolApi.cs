@@ -70,7 +70,8 @@ public class ViewPoolApi : AbstractApi
     public void Localise(Component view) =>
         TransformTreeApi.Instance.TraversePreorder(view.Object, (SceneObject child) => LocaliseLabel(view, child));
 
-    private static SceneObject CreateHiddenHolder(string name) => World.KeptScene.Add(new SceneObject(name) { Active = false });
+    private static SceneObject CreateHiddenHolder(string name) =>
+        World.KeptScene.Add(new SceneObject(name) { Active = false });
 
     private static void Place(SceneObject view, SceneObject template, SceneObject parent)
     {

@@ -44,9 +44,11 @@ public abstract class AutoAnimation : LoopableAnimation
 
     public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float coef) => Vector3.Lerp(a, b, coef);
 
-    public static Color LerpUnclamped(Color a, Color b, float coef) => Color.FromVector(Vector4.Lerp(a.ToVector(), b.ToVector(), coef));
+    public static Color LerpUnclamped(Color a, Color b, float coef) =>
+        Color.FromVector(Vector4.Lerp(a.ToVector(), b.ToVector(), coef));
 
-    public static Rect LerpUnclamped(Rect a, Rect b, float coef) => new(Vector2.Lerp(a.Min, b.Min, coef), Vector2.Lerp(a.Size, b.Size, coef));
+    public static Rect LerpUnclamped(Rect a, Rect b, float coef) =>
+        new(Vector2.Lerp(a.Min, b.Min, coef), Vector2.Lerp(a.Size, b.Size, coef));
 
     /// <summary>Shows the start value at once. A looping animation calls back after its first run only.</summary>
     public override void Play(Action? callback = null)
@@ -79,8 +81,18 @@ public abstract class AutoAnimation : LoopableAnimation
 
     public void CopyProps(AutoAnimation source)
     {
-        (runOnStart, runOnEnable, loop, ignoreTimeScale) = (source.runOnStart, source.runOnEnable, source.loop, source.ignoreTimeScale);
-        (time, changeCurve, syncRandomDelay, delay) = (source.time, source.changeCurve, source.syncRandomDelay, source.delay);
+        (runOnStart, runOnEnable, loop, ignoreTimeScale) = (
+            source.runOnStart,
+            source.runOnEnable,
+            source.loop,
+            source.ignoreTimeScale
+        );
+        (time, changeCurve, syncRandomDelay, delay) = (
+            source.time,
+            source.changeCurve,
+            source.syncRandomDelay,
+            source.delay
+        );
     }
 
     public virtual void StartFromCurrentValue() { }

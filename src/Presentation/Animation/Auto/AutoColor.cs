@@ -11,8 +11,10 @@ public sealed class AutoColor : AutoValueAnimation<Color>
     public Color original;
 
     /// <summary>Graphics whose colours become the ends whenever this is enabled.</summary>
-    public Graphic? grabColorFrom, grabColorTo;
-    public bool IgnoreAlphaFrom, IgnoreAlphaTo;
+    public Graphic? grabColorFrom,
+        grabColorTo;
+    public bool IgnoreAlphaFrom,
+        IgnoreAlphaTo;
 
     public AutoColor() => (From, To) = (Color.White, Color.Black);
 

@@ -33,7 +33,8 @@ public sealed class AutoPosition : AutoValueAnimation<Vector2>
         Current = home;
     }
 
-    protected override Vector2 ValueAt(float lerp01) => Vector2.Lerp(From, To, new Vector2(AxisAt(xCurve, lerp01), AxisAt(yCurve, lerp01)));
+    protected override Vector2 ValueAt(float lerp01) =>
+        Vector2.Lerp(From, To, new Vector2(AxisAt(xCurve, lerp01), AxisAt(yCurve, lerp01)));
 
     private Vector2 AnchoredPositionAt(Vector3 worldPosition)
     {
