@@ -1,1 +1,3 @@
-return 0;
+using Velmora;
+
+return CommandLine.Run(args, options => Launcher.Play(options, start: _ => { }));

@@ -3,7 +3,7 @@ namespace Velmora.Engine;
 /// <summary>One particle in flight, relative to its emitter.</summary>
 public struct Particle
 {
-    internal ParticleEffect Effect;
+
     internal Vector2 Velocity;
     internal Color StartColor;
     internal float StartSize;
@@ -17,7 +17,7 @@ public struct Particle
     /// <summary>In degrees, anticlockwise.</summary>
     public float Angle { get; internal set; }
 
-    public readonly Texture Picture => Effect.Picture;
+    public ParticleEffect Effect { get; internal init; }
 
     public readonly Color Color => StartColor.WithAlpha(StartColor.A * Effect.AlphaOverLife.At(Age / Lifetime));
 

@@ -1,0 +1,34 @@
+namespace Velmora.Desktop;
+
+/// <summary>
+/// The graphics card's copies of engine assets. The engine never says when it is done with an asset,
+/// so a copy that has not been drawn for a while is dropped, and made again if it is wanted after all.
+/// </summary>
+internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
+    where TAsset : class
+    where TCopy : IDisposable
+{
+    private const int KeptFrames = 120;
+
+    private readonly Dictionary<TAsset, (TCopy Copy, long LastUse)> copies = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    public TCopy Get(TAsset asset)
+    {
+        var copy = copies.TryGetValue(asset, out var known) ? known.Copy : create(asset);
+        copies[asset] = (copy, frame);
+        return copy;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (asset, (copy, lastUse)) in copies)
+        {
+            if (frame - lastUse <= KeptFrames)
+                continue;
+            copy.Dispose();
+            copies.Remove(asset);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>A texture on the graphics card that follows the changes of its original.</summary>
+internal sealed class GpuTexture : IDisposable
+{
+    private readonly GL gl;
+    private readonly Texture source;
+    private readonly bool isPicture;
+    private readonly uint handle;
+    private bool isUploaded;
+
+    /// <param name="isPicture">
+    /// A picture is premultiplied and mipmapped, so that it scales cleanly. Anything else is data, taken as it is.
+    /// </param>
+    public unsafe GpuTexture(GL gl, Texture source, bool isPicture)
+    {
+        (this.gl, this.source, this.isPicture) = (gl, source, isPicture);
+        gl.BindTexture(TextureTarget.Texture2D, handle = gl.GenTexture());
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+
+        var wrap = (int)(source.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
+        var shrink = (int)(isPicture ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, shrink);
+    }
+
+    /// <summary>Whether a picture has no see-through texel. Known once it has been bound.</summary>
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>Binds it to the active texture unit, up to date.</summary>
+    public void Bind()
+    {
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        var changes = source.TakeChanges();
+        if (isUploaded && changes is null)
+            return;
+
+        var whole = new TexelRect(0, 0, source.Width, source.Height);
+        if (isPicture)
+        {
+            Upload(Premultiplied(source.Pixels), whole);
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        }
+        else
+        {
+            Upload(source.Pixels, isUploaded ? changes ?? whole : whole);
+        }
+        isUploaded = true;
+    }
+
+    public void Dispose() => gl.DeleteTexture(handle);
+
+    private static byte Multiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / byte.MaxValue);
+
+    private Texel[] Premultiplied(Texel[] straight)
+    {
+        IsOpaque = Array.TrueForAll(straight, texel => texel.A == byte.MaxValue);
+        return IsOpaque
+            ? straight
+            : Array.ConvertAll(straight, t => new Texel(Multiply(t.R, t.A), Multiply(t.G, t.A), Multiply(t.B, t.A), t.A));
+    }
+
+    private void Upload(Texel[] pixels, TexelRect area)
+    {
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, source.Width);
+        gl.TexSubImage2D<Texel>(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan(area.Y * source.Width + area.X));
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+}

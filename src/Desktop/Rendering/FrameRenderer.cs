@@ -1,0 +1,80 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Velmora.Desktop;
+
+/// <summary>Draws whole frames: the main camera's scene, the interface over it, and the margins around both.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private const int StencilBits = 8;
+
+    private readonly GL gl;
+    private readonly SceneRenderer scene;
+    private readonly GRGlInterface functions;
+    private readonly GRContext skia;
+    private readonly Margins margins = new();
+    private (uint Framebuffer, int Width, int Height) surfaceTarget;
+    private SKSurface? surface;
+
+    public FrameRenderer(GL gl)
+    {
+        this.gl = gl;
+        scene = new(gl);
+
+        // Skia would take any address for an EGL function as proof of an EGL display, and X11 has one for every name.
+        functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlContext.Function(name));
+        skia = (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new DisplayException("the display's OpenGL cannot draw the interface");
+    }
+
+    public ISceneRenderer Scene => scene;
+
+    public void Draw(uint framebuffer, WindowLayout layout)
+    {
+        var camera = Camera.Main;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearTo((camera?.Background ?? Color.Black).WithAlpha(1));
+        if (camera is not null)
+            scene.Draw(camera, layout.PlayArea);
+        scene.EndFrame();
+
+        skia.ResetContext();
+        var canvas = SurfaceFor(framebuffer, layout).Canvas;
+        var area = SKRect.Create(layout.PlayArea.X, layout.TopMargin, layout.PlayArea.Width, layout.PlayArea.Height);
+        var untouched = canvas.Save();
+        try
+        {
+            canvas.ClipRect(area);
+            canvas.Translate(area.Left, area.Top);
+            InterfaceRenderer.Draw(canvas);
+        }
+        finally
+        {
+            canvas.RestoreToCount(untouched);
+        }
+        margins.Draw(canvas, new(layout.Width, layout.Height), area);
+        skia.Flush();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        margins.Dispose();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        functions.Dispose();
+    }
+
+    private SKSurface SurfaceFor(uint framebuffer, WindowLayout layout)
+    {
+        var wanted = (framebuffer, layout.Width, layout.Height);
+        if (surface is not null && surfaceTarget == wanted)
+            return surface;
+
+        surface?.Dispose();
+        surfaceTarget = wanted;
+        var info = new GRGlFramebufferInfo(framebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(layout.Width, layout.Height, 0, StencilBits, info);
+        return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,70 @@
+using Silk.NET.OpenGL;
+
+namespace Velmora.Desktop;
+
+/// <summary>Draws what a camera sees, with OpenGL. Everything it writes has premultiplied alpha.</summary>
+internal sealed class SceneRenderer : ISceneRenderer
+{
+    private readonly GL gl;
+    private readonly QuadBatch batch;
+    private readonly MeshPass meshes;
+    private readonly SpritePass sprites;
+    private readonly OutlinePass outlines;
+    private readonly ParticlePass particles;
+
+    public SceneRenderer(GL gl)
+    {
+        this.gl = gl;
+        batch = new(gl);
+        meshes = new(gl);
+        sprites = new(batch);
+        outlines = new(batch);
+        particles = new(batch);
+    }
+
+    public Texture Render(Camera camera, int width, int height)
+    {
+        using var target = new RenderTarget(gl, width, height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearTo(camera.Background);
+        Draw(camera, new(0, 0, width, height));
+        return target.Read();
+    }
+
+    /// <summary>Draws into an area of the bound framebuffer, which the caller has cleared.</summary>
+    public void Draw(Camera camera, TexelRect area)
+    {
+        TakeOverState(area);
+        var view = new View(camera, new(area.Width, area.Height));
+
+        // Meshes go first, so that the part of the backdrop they cover is never shaded.
+        meshes.DrawBodies(view);
+        sprites.DrawBehind(meshes.NearestDepth, view);
+        outlines.Draw(view);
+        meshes.DrawFringes(view);
+        sprites.DrawRest(view);
+        particles.Draw(view);
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        batch.EndFrame();
+    }
+
+    /// <summary>Skia shares the context, and leaves it in whatever state it last needed.</summary>
+    private void TakeOverState(TexelRect area)
+    {
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        for (uint unit = 0; unit < SurfaceShaders.TextureUnits; unit++)
+            gl.BindSampler(unit, 0);
+    }
+}

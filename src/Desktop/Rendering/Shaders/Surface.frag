@@ -1,0 +1,184 @@
+// Every solid thing in the game. Lit in object space, so that no normal needs transforming, and compiled with
+// only the features a material uses: on a software renderer one texture fetch costs as much as a hundred
+// multiplications, which is also why patterns and reflections are worked out rather than looked up.
+in vec3 objectPosition;
+in vec3 objectNormal;
+in vec3 uvAndCoverage;
+
+uniform vec3 toLight, toEye, halfway, viewUp, viewRight;
+uniform vec3 lightColor, ambientColor, skyColor, horizonColor, groundColor;
+
+uniform vec4 _Color, _PatternColor, _Glow, _Emission, _MudColor;
+uniform float _PatternScale, _Gloss, _Metal, _Grain, _GrainScale, _Bump;
+uniform sampler2D _Masks, _BumpMap, _BaseTexture, _RenderTexture;
+uniform sampler3D grainVolume;
+
+out vec4 result;
+
+struct Surface
+{
+    vec3 color;
+    vec3 normal;
+    float gloss;
+    float metal;
+    float glow;
+    float openness;
+    float glint;
+};
+
+float saturate(float x) { return clamp(x, 0.0, 1.0); }
+
+// Sine-like, with a period of 1.
+vec3 wave(vec3 x)
+{
+    vec3 t = fract(x) * 2.0 - 1.0;
+    return 4.0 * t * (1.0 - abs(t));
+}
+
+// Three smooth fields between -1 and 1 that do not visibly repeat: skewed waves, bent by other waves.
+vec3 swirl(vec3 p)
+{
+    vec3 bend = wave(p.yzx * vec3(0.61, 0.73, 0.53) + p.zxy * vec3(0.37, -0.29, 0.41) + vec3(0.1, 0.4, 0.7));
+    return 0.5 * (wave(p + 0.23 * bend + p.yzx * 0.31) + bend.zxy);
+}
+
+// How much of the pattern's colour shows at a point inside the material.
+float pattern(vec3 p, vec4 grain)
+{
+#if defined(PATTERN_RINGS)
+    vec3 bent = p + 0.09 * swirl(p * vec3(0.5, 0.16, 0.5));
+    float ring = fract(length(bent.xz + vec2(1.3, 2.6) + 0.22 * bent.y) * 3.0);
+    return smoothstep(0.1, 0.85, ring) * (1.0 - smoothstep(0.85, 1.0, ring));
+#elif defined(PATTERN_VEINS)
+    vec3 broad = swirl(p * 0.4);
+    vec3 fine = swirl(p * 1.7 + broad);
+    vec3 veins = abs(wave(dot(p, vec3(0.3, 0.42, 0.2)) * vec3(0.6, -0.9, 0.3) + broad * 0.36 + fine * 0.05));
+    vec2 lines = 1.0 - min(veins.xy * vec2(3.0, 6.0), 1.0);
+    return saturate(lines.x * lines.x * (0.7 + 0.4 * fine.z) + 0.4 * lines.y * lines.y + 0.16 * (1.0 - veins.x));
+#elif defined(PATTERN_CLOUDS)
+    vec3 broad = swirl(p * 0.45);
+    return smoothstep(-0.5, 0.9, broad.x + 0.45 * swirl(p * 1.1 + broad * 0.6).y);
+#elif defined(PATTERN_SPECKLE) || defined(PATTERN_CRYSTALS)
+    return smoothstep(0.45, 0.7, grain.w);
+#else
+    return 0.0;
+#endif
+}
+
+Surface bareSurface(vec2 uv, vec4 grain)
+{
+    Surface s = Surface(_Color.rgb, objectNormal, _Gloss, _Metal, 1.0, 1.0, 0.0);
+    float marked = pattern(objectPosition * _PatternScale, grain) * _PatternColor.a;
+    s.color = mix(s.color, _PatternColor.rgb, marked);
+#ifdef MASKS
+    vec4 accent = texture(_Masks, uv);
+    s.color = mix(s.color, accent.rgb * mix(vec3(1.0), _PatternColor.rgb, 0.3 * marked), accent.a);
+    s.metal *= 1.0 - 0.8 * accent.a;
+    s.glow = 1.0 - 0.85 * accent.a;
+#endif
+#ifdef NORMAL_MAP
+    vec4 detail = texture(_BumpMap, uv);
+    s.normal += detail.rgb * (255.0 / 127.0) - 128.0 / 127.0;
+    s.openness = detail.a;
+#endif
+#ifdef GRAIN
+    s.color *= 1.0 + _Grain * grain.w;
+    s.normal += _Bump * grain.xyz;
+#endif
+#ifdef PATTERN_CRYSTALS
+    // Each crystal faces its own way, so they flash in turn as the model goes round.
+    s.glint = smoothstep(0.62, 0.85, dot(grain.xyz, halfway));
+#endif
+    return s;
+}
+
+// The paint layer holds premultiplied colour.
+void addPaint(inout Surface s, vec2 uv)
+{
+    vec4 paint = texture(_BaseTexture, uv);
+    s.color = s.color * (1.0 - paint.a) + paint.rgb;
+    s.gloss = mix(s.gloss, 0.75, paint.a);
+    s.metal *= 1.0 - paint.a;
+    s.glow *= 1.0 - paint.a;
+}
+
+void addMud(inout Surface s, vec2 uv, vec4 grain)
+{
+    vec3 clods = swirl(objectPosition * 1.1);
+    vec3 lumps = swirl(objectPosition * 3.7 + clods * 0.4);
+
+    // The mask is read slightly askew, for a ragged edge, and again a little higher up the screen: where the two
+    // differ is the lit top of the crust, or the shadow under it.
+    vec2 ragged = uv + lumps.xy * 0.0045;
+    vec2 upwards = clamp(dFdy(uv) * 3.5, -0.003, 0.003);
+    float here = texture(_RenderTexture, ragged).a;
+    float above = texture(_RenderTexture, ragged + upwards).a;
+    float cover = smoothstep(0.25, 0.75, here + 0.2 * lumps.z);
+
+    vec3 mud = _MudColor.rgb * (1.0 + 0.13 * clods.x + 0.09 * lumps.z + 0.1 * grain.w);
+    s.color = mix(s.color * (1.0 - 0.38 * above), mud * (1.0 + 0.3 * (here - above)), cover);
+    s.normal = mix(s.normal, objectNormal + 0.16 * clods + 0.2 * lumps + 0.16 * grain.xyz + 0.6 * (here - above) * viewUp, cover);
+    s.gloss = mix(s.gloss, 0.3 + 0.25 * clods.y, cover);
+    s.metal *= 1.0 - cover;
+    s.glow *= 1.0 - cover;
+    s.glint *= 1.0 - cover;
+}
+
+// The room that glossy things mirror: a floor, a bright horizon, a ceiling and a tall window on the right.
+vec3 surroundings(vec2 mirrored, float blur)
+{
+    vec3 upper = mix(horizonColor, skyColor, saturate(mirrored.y * 1.2));
+    vec3 room = mix(groundColor, upper, saturate((mirrored.y + 0.25) / (0.25 + 2.0 * blur) + 0.5));
+    vec2 pane = abs(mirrored - vec2(0.8, 0.2)) * vec2(7.0, 2.4);
+    return room + horizonColor * saturate((1.0 - max(pane.x, pane.y)) / (0.3 + 4.0 * blur));
+}
+
+vec3 shade(Surface s)
+{
+    vec3 n = normalize(s.normal);
+    vec3 albedo = s.color * s.color;
+    float facing = saturate(dot(n, toEye));
+    vec2 across = vec2(dot(n, viewRight), dot(n, viewUp));
+    float rim = (1.0 - facing) * (1.0 - facing);
+
+    // Light wraps a little past the terminator, as it does under a soft lamp.
+    float lit = saturate((dot(n, toLight) + 0.3) / 1.3);
+    float direct = lit * lit * (1.6 - 0.6 * lit) * (0.45 + 0.55 * s.openness);
+    vec3 bounce = mix(vec3(1.0, 0.84, 0.74), vec3(0.96, 1.0, 1.1), 0.5 + 0.5 * across.y) * (0.72 + 0.36 * facing);
+    vec3 diffuse = albedo * (lightColor * direct + ambientColor * bounce * s.openness);
+    diffuse += _Glow.rgb * _Glow.rgb * (_Glow.a * s.glow * (1.0 - 0.75 * lit) * (0.45 + rim));
+
+    float rough = 1.0 - s.gloss;
+    float offPeak = 1.0 - saturate(dot(n, halfway));
+    float highlight = 1.0 / (1.0 + offPeak * mix(5.0, 70.0, s.gloss * s.gloss));
+    highlight *= highlight;
+    highlight *= highlight * (0.05 + 2.6 * s.gloss * s.gloss * s.gloss);
+    vec3 shine = lightColor * (highlight + s.glint * lit) * s.openness;
+    vec3 room = surroundings(2.0 * facing * across, rough * rough) * s.openness;
+
+    vec3 plain = diffuse + shine + room * (s.gloss * (0.045 + 0.4 * rim * rim + 0.08 * rim));
+    vec3 metal = 0.3 * diffuse + albedo * (0.8 * room + 1.5 * shine) + 0.35 * shine + 0.25 * rim * rim * room;
+    vec3 light = mix(plain, metal, s.metal) + _Emission.rgb * _Emission.rgb;
+
+    // Bright light rolls off instead of clipping, so white glaze keeps its shape and its highlights.
+    vec3 over = max(light - 0.72, 0.0);
+    return sqrt(light - over + over / (1.0 + 2.9 * over));
+}
+
+void main()
+{
+    vec2 uv = uvAndCoverage.xy;
+#if defined(GRAIN) || defined(MUD)
+    vec4 grain = texture(grainVolume, objectPosition * _GrainScale) * 2.0 - 1.0;
+#else
+    vec4 grain = vec4(0.0);
+#endif
+    Surface s = bareSurface(uv, grain);
+#ifdef PAINT
+    addPaint(s, uv);
+#endif
+#ifdef MUD
+    addMud(s, uv, grain);
+#endif
+    result = vec4(min(shade(s), 1.0), 1.0) * (_Color.a * uvAndCoverage.z);
+}

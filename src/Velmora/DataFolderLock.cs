@@ -1,0 +1,26 @@
+namespace Velmora;
+
+/// <summary>
+/// Keeps a second copy of the game out of a data folder, where the two would corrupt each other's save journal.
+/// The operating system holds the lock, so it goes with the process however that ends.
+/// </summary>
+public static class DataFolderLock
+{
+    private const string FileName = "running.lock";
+
+    /// <summary>The lock, to be disposed after the last save; null while another copy holds it.</summary>
+    /// <exception cref="IOException">The folder cannot be used at all.</exception>
+    public static IDisposable? TryTake(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Velmora.Desktop;
+using Velmora.Engine;
+
+namespace Velmora;
+
+/// <summary>Takes the data folder, opens the window and plays; or says in one sentence why it cannot.</summary>
+public static class Launcher
+{
+    private const string Title = "Velmora";
+    private const string AppIdentifier = "hollin.velmora";
+
+    /// <param name="start">Builds the first scene, once the world and the device facts are ready.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Play(Options options, Action<Options> start)
+    {
+        IDisposable? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(options.DataDir);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"its data folder {options.DataDir} cannot be used ({exception.Message.TrimEnd('.')})");
+        }
+        if (folderLock is null)
+            return Refuse($"it is already running with the data folder {options.DataDir}");
+
+        using (folderLock)
+            return PlayInWindow(options, start);
+    }
+
+    /// <summary>Tells the engine who the game is and where its files go.</summary>
+    public static void DescribeDevice(Options options)
+    {
+        var device = Device.Current;
+        device.AppIdentifier = AppIdentifier;
+        device.AppVersion = typeof(Launcher).Assembly.GetName().Version!.ToString(3);
+        device.PersistentDataFolder = options.DataDir;
+        device.TemporaryFolder = Directory.CreateDirectory(Path.Combine(options.DataDir, "temp")).FullName;
+    }
+
+    private static int PlayInWindow(Options options, Action<Options> start)
+    {
+        try
+        {
+            using var window = new WindowHost(Title, options.Size);
+            if (Resources.Texture("Textures/Icon") is { } icon)
+                window.SetIcon(icon);
+            DescribeDevice(options);
+            start(options);
+            return window.Run();
+        }
+        catch (DisplayException exception)
+        {
+            return Refuse(exception.Message);
+        }
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"{Title} cannot start: {reason}.");
+        return 1;
+    }
+}
