@@ -49,4 +49,7 @@ public static class MaterialProperty
 
     /// <summary>A texture whose alpha is 1 under mud and 0 where clean.</summary>
     public const string MudLayer = "_RenderTexture";
+
+    public static bool IsKnown(string name) =>
+        Array.Exists(typeof(MaterialProperty).GetFields(), field => name.Equals(field.GetRawConstantValue()));
 }

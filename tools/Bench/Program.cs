@@ -1,0 +1,19 @@
+using Velmora.Bench;
+
+switch (args)
+{
+    case ["sheet", var file, var models, var materials]:
+        ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
+        return 0;
+    default:
+        Console.Error.WriteLine(
+            """
+            Usage: dotnet run -c Release --project tools/Bench [-- COMMAND]
+              (none)                             frame, load and memory figures
+              sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
+            """
+        );
+        return 1;
+}
+
+static string[] Listed(string ids, IEnumerable<string> all) => ids == "all" ? [.. all] : ids.Split(',');
