@@ -1,0 +1,66 @@
+using System.Net;
+
+namespace Velmora.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = Parse(
+            "--data-dir saves --size 540x960 --debug --console-address 0.0.0.0 --time-server time.example.com:1123 "
+                + "--remote-config values.json --report-url https://example.com/reports"
+        );
+
+        var expected = new Options
+        {
+            DataDir = Path.GetFullPath("saves"),
+            Size = (540, 960),
+            Debug = true,
+            ConsoleAddress = IPAddress.Any,
+            TimeServer = new("time.example.com", 1123),
+            RemoteConfig = new(Path.GetFullPath("values.json")),
+            ReportUrl = new("https://example.com/reports"),
+        };
+        Assert.Equal(expected, options);
+        Assert.Equal(123, Parse("--time-server example.com").TimeServer!.Port);
+    }
+
+    [Fact]
+    public void Without_options_nothing_leaves_this_machine()
+    {
+        var options = Parse("");
+
+        Assert.Equal(IPAddress.Loopback, options.ConsoleAddress);
+        Assert.True(options is { Debug: false, TimeServer: null, RemoteConfig: null, ReportUrl: null });
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--size")]
+    [InlineData("--size 540")]
+    [InlineData("--size 0x960")]
+    [InlineData("--console-address home")]
+    [InlineData("--time-server example.com:70000")]
+    [InlineData("--report-url ftp://example.com")]
+    public void A_bad_option_gives_usage_and_does_not_start_the_game(string line)
+    {
+        var output = new StringWriter();
+
+        var exitCode = CommandLine.Run(line.Split(' '), _ => throw new InvalidOperationException("Started."), output);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("Usage:", output.ToString());
+    }
+
+    private static Options Parse(string line)
+    {
+        Options? parsed = null;
+        CommandLine.Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), options =>
+        {
+            parsed = options;
+            return 0;
+        });
+        return parsed!;
+    }
+}

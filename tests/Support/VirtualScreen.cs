@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+
+namespace Velmora.Support;
+
+/// <summary>An X server of our own, without a window manager, and a hand on its mouse and keyboard.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    private readonly ChildProcess server;
+
+    public VirtualScreen(params string[] serverArguments)
+    {
+        // The server picks a free display and prints its number once it is listening.
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset", "-nolisten", "tcp", .. serverArguments]);
+        Display = ":" + server.ReadLine();
+    }
+
+    public string Display { get; }
+
+    /// <summary>Starts a .NET program on this screen, with a sound device that plays to nowhere.</summary>
+    public ChildProcess Launch(string assembly, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+        // A shell's background jobs ignore Ctrl-C and pass that on; env sets it back.
+        new("env", ["--default-signal", "dotnet", assembly, .. arguments], [("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+
+    /// <summary>The id of the visible window with this title, once there is one.</summary>
+    public string FindWindow(string title)
+    {
+        using var search = Xdotool($"search --sync --onlyvisible --name ^{title}$");
+        return search.ReadLine();
+    }
+
+    /// <summary>Runs a line of xdotool commands.</summary>
+    public void Do(string commands)
+    {
+        using var tool = Xdotool(commands);
+        if (tool.WaitForExit() != 0)
+            throw new InvalidOperationException($"xdotool {commands}: {string.Join('\n', tool.Errors)}");
+    }
+
+    /// <summary>Clicks at a pixel counted from the window's top-left corner, with no time between press and release.</summary>
+    public void Click(string window, int x, int y, int times = 1) =>
+        Do($"mousemove --window {window} {x} {y} click --repeat {times} --delay 0 1");
+
+    /// <summary>Does what a window manager's close button does, which xdotool cannot.</summary>
+    public void Close(string window)
+    {
+        const int ClientMessage = 33;
+        var display = XOpenDisplay(Display);
+
+        // An XClientMessageEvent, as the 24 machine words that every X event takes up.
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, nint.Parse(window), 32);
+        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        _ = XSendEvent(display, message[4], 0, 0, message);
+        _ = XCloseDisplay(display);
+    }
+
+    public void Dispose()
+    {
+        // Asked rather than killed, so that it removes its socket.
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    private ChildProcess Xdotool(string commands) => new("xdotool", commands.Split(' '), ("DISPLAY", Display));
+}
