@@ -13,7 +13,12 @@ public static class CommandLine
     public static int Run(string[] args, Func<Options, int> play, TextWriter? output = null)
     {
         var dataDir = Valued("--data-dir", "DIR", "Where saves and caches are kept", ParseFolder);
-        var size = Valued("--size", "WxH", $"The window's size, {SmallestSide} to {LargestSide} pixels a side", ParseSize);
+        var size = Valued(
+            "--size",
+            "WxH",
+            $"The window's size, {SmallestSide} to {LargestSide} pixels a side",
+            ParseSize
+        );
         var debug = new Option<bool>("--debug") { Description = "Turn on the debug tools" };
         var console = Valued("--console-address", "IP", "Where the debug console listens", ParseAddress);
         var timeServer = Valued("--time-server", "HOST[:PORT]", "An SNTP server to take the time from", ParseServer);
@@ -22,7 +27,13 @@ public static class CommandLine
 
         var command = new RootCommand("Velmora: mend, clean and paint your neighbours' toys.")
         {
-            dataDir, size, debug, console, timeServer, remoteConfig, reportUrl,
+            dataDir,
+            size,
+            debug,
+            console,
+            timeServer,
+            remoteConfig,
+            reportUrl,
         };
         var defaults = new Options();
         command.SetAction(given =>
@@ -69,18 +80,24 @@ public static class CommandLine
     private static string ParseFolder(string text) => Path.GetFullPath(text);
 
     private static (int Width, int Height)? ParseSize(string text) =>
-        text.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h ? (w, h) : null;
+        text.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h
+            ? (w, h)
+            : null;
 
-    private static int? ParseSide(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    private static int? ParseSide(string text) =>
+        int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
 
     private static IPAddress? ParseAddress(string text) => IPAddress.TryParse(text, out var address) ? address : null;
 
     private static DnsEndPoint? ParseServer(string text) =>
-        Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri) && uri is { Host: not "", PathAndQuery: "/", Port: not 0 }
+        Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
+        && uri is { Host: not "", PathAndQuery: "/", Port: not 0 }
             ? new DnsEndPoint(uri.DnsSafeHost, uri.IsDefaultPort ? SntpPort : uri.Port)
             : null;
 
-    private static Uri? ParseUrl(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+    private static Uri? ParseUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
-    private static Uri? ParseUrlOrFile(string text) => text.Contains("://") ? ParseUrl(text) : new Uri(Path.GetFullPath(text));
+    private static Uri? ParseUrlOrFile(string text) =>
+        text.Contains("://") ? ParseUrl(text) : new Uri(Path.GetFullPath(text));
 }

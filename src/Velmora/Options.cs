@@ -8,7 +8,10 @@ public sealed record Options
     /// <summary>The persistent data folder, as a full path.</summary>
     public string DataDir { get; init; } =
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Hollin",
             "Velmora"
         );

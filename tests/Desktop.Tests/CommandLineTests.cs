@@ -56,11 +56,14 @@ public sealed class CommandLineTests
     private static Options Parse(string line)
     {
         Options? parsed = null;
-        CommandLine.Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), options =>
-        {
-            parsed = options;
-            return 0;
-        });
+        CommandLine.Run(
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            options =>
+            {
+                parsed = options;
+                return 0;
+            }
+        );
         return parsed!;
     }
 }

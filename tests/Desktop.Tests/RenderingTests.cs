@@ -21,7 +21,8 @@ public sealed class RenderingTests : IDisposable
         camera.Object.Position = new(0, 0, -30);
     }
 
-    public static TheoryData<string> MaterialIds => ["porcelain", "wood", "clay", "marble", "jade", "brass", "rubber", "sugar"];
+    public static TheoryData<string> MaterialIds =>
+        ["porcelain", "wood", "clay", "marble", "jade", "brass", "rubber", "sugar"];
 
     public void Dispose()
     {
@@ -82,9 +83,14 @@ public sealed class RenderingTests : IDisposable
         Vector4 Look(params Material[] materials)
         {
             renderer.Materials = [.. materials];
-            return camera.Render(Side, Side).Pixels.Where(texel => texel.A > 0).Select(texel => texel.ToColor().ToVector()).Aggregate(Vector4.Add) / (Side * Side / 4);
+            return camera
+                    .Render(Side, Side)
+                    .Pixels.Where(texel => texel.A > 0)
+                    .Select(texel => texel.ToColor().ToVector())
+                    .Aggregate(Vector4.Add) / (Side * Side / 4);
         }
-        Material Dirt(byte alpha) => new Material(data.Dirt).Set(MaterialProperty.MudLayer, new Texture(1, 1, [new(0, 0, 0, alpha)]));
+        Material Dirt(byte alpha) =>
+            new Material(data.Dirt).Set(MaterialProperty.MudLayer, new Texture(1, 1, [new(0, 0, 0, alpha)]));
 
         var (clean, cut) = (Look(data.Base, data.Base), Look(data.Slice, data.Slice));
         Assert.True(Vector4.Distance(clean, cut) > 0.1f, "cut faces");
@@ -110,14 +116,31 @@ public sealed class RenderingTests : IDisposable
         display.Draw();
         var frame = display.Screenshot();
 
-        Assert.Equal([Blue, Green, Red, Green, Blue], ((float[])[1.6f, 1.1f, 0.7f, 0.25f, 0]).Select(y => HueAt(frame, 0, y)));
+        Assert.Equal(
+            [Blue, Green, Red, Green, Blue],
+            ((float[])[1.6f, 1.1f, 0.7f, 0.25f, 0]).Select(y => HueAt(frame, 0, y))
+        );
     }
 
     private static ParticleEmitter Sparks(Color color, float size) =>
-        new() { Effects = [new() { Burst = 1, Size = size, Colors = [color] }], PlaysOnEnable = true };
+        new()
+        {
+            Effects =
+            [
+                new()
+                {
+                    Burst = 1,
+                    Size = size,
+                    Colors = [color],
+                },
+            ],
+            PlaysOnEnable = true,
+        };
 
     private static Texel At(Texture picture, float x, float y) =>
-        picture.Pixels[(int)((2 + y) / 4 * picture.Height) * picture.Width + (int)(picture.Width / 2f + x / 4 * picture.Height)];
+        picture.Pixels[
+            (int)((2 + y) / 4 * picture.Height) * picture.Width + (int)(picture.Width / 2f + x / 4 * picture.Height)
+        ];
 
     /// <summary>The strongest of red, green and blue, whatever the light has done to it.</summary>
     private static Color HueAt(Texture picture, float x, float y)
@@ -132,7 +155,9 @@ public sealed class RenderingTests : IDisposable
         Vector3[] corners = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)];
         var uvs = Array.ConvertAll(corners, corner => (corner.XY + Vector2.One) / 2);
         var square = host.Scene.Add("Square");
-        square.Add(new MeshFilter { Mesh = new(corners, [.. corners.Select(_ => -Vector3.UnitZ)], uvs, [0, 1, 2], [0, 2, 3]) });
+        square.Add(
+            new MeshFilter { Mesh = new(corners, [.. corners.Select(_ => -Vector3.UnitZ)], uvs, [0, 1, 2], [0, 2, 3]) }
+        );
         square.Add(new MeshRenderer { Materials = [.. materials] });
         return square;
     }

@@ -120,8 +120,8 @@ public sealed class WindowTests : IDisposable
         probe.WaitForExit();
 
         // The probe's tone peaks at 8000 of 32768, less what panning takes.
-        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray();
-        Assert.InRange(samples.Max(), 5000, 8100);
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
+        Assert.InRange(samples.Max() * 32768, 5000, 8100);
     }
 
     private ChildProcess Launch(params (string, string?)[] environment) =>

@@ -13,9 +13,17 @@ public sealed class ChildProcess : IDisposable
     private readonly ConcurrentQueue<string> errors = [];
 
     /// <param name="environment">Variables to set; a null value removes one.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    public ChildProcess(
+        string program,
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
+    )
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
@@ -42,7 +50,9 @@ public sealed class ChildProcess : IDisposable
     public IReadOnlyCollection<string> Errors => errors;
 
     public string ReadLine() =>
-        output.TryTake(out var line, Patience) ? line : throw new TimeoutException($"No more output. Errors: {string.Join('\n', errors)}");
+        output.TryTake(out var line, Patience)
+            ? line
+            : throw new TimeoutException($"No more output. Errors: {string.Join('\n', errors)}");
 
     /// <summary>Reads up to the given line, and returns the ones before it.</summary>
     public List<string> ReadUntil(string expected)

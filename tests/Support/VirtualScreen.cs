@@ -10,16 +10,27 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen(params string[] serverArguments)
     {
         // The server picks a free display and prints its number once it is listening.
-        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset", "-nolisten", "tcp", .. serverArguments]);
+        server = new(
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset", "-nolisten", "tcp", .. serverArguments]
+        );
         Display = ":" + server.ReadLine();
     }
 
     public string Display { get; }
 
     /// <summary>Starts a .NET program on this screen, with a sound device that plays to nowhere.</summary>
-    public ChildProcess Launch(string assembly, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+    public ChildProcess Launch(
+        string assembly,
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
+    ) =>
         // A shell's background jobs ignore Ctrl-C and pass that on; env sets it back.
-        new("env", ["--default-signal", "dotnet", assembly, .. arguments], [("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        new(
+            "env",
+            ["--default-signal", "dotnet", assembly, .. arguments],
+            [("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]
+        );
 
     /// <summary>The id of the visible window with this title, once there is one.</summary>
     public string FindWindow(string title)
@@ -49,7 +60,10 @@ public sealed class VirtualScreen : IDisposable
         // An XClientMessageEvent, as the 24 machine words that every X event takes up.
         var message = new nint[24];
         (message[0], message[4], message[6]) = (ClientMessage, nint.Parse(window), 32);
-        (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
+        (message[5], message[7]) = (
+            XInternAtom(display, "WM_PROTOCOLS", 0),
+            XInternAtom(display, "WM_DELETE_WINDOW", 0)
+        );
         _ = XSendEvent(display, message[4], 0, 0, message);
         _ = XCloseDisplay(display);
     }

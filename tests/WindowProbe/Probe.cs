@@ -19,13 +19,16 @@ internal sealed class Probe : Component
         Widget(canvas, new(1, 0)).Add<Button>().Clicked += () => Console.WriteLine("click bottom-right");
 
         var field = Widget(canvas, new(0.5f));
-        field.Add(new InputField { Label = field.AddChild("Text").Add<Label>() }).EditEnded += text => Console.WriteLine($"typed {text}");
+        field.Add(new InputField { Label = field.AddChild("Text").Add<Label>() }).EditEnded += text =>
+            Console.WriteLine($"typed {text}");
         PlayArea.Resized += () => Console.WriteLine($"size {PlayArea.Width}x{PlayArea.Height}");
     }
 
     protected override void OnStart()
     {
-        var tone = Enumerable.Range(0, SoundMixer.SampleRate).Select(i => (short)(8000 * Math.Sin(Math.Tau * ToneHertz * i / SoundMixer.SampleRate)));
+        var tone = Enumerable
+            .Range(0, SoundMixer.SampleRate)
+            .Select(i => (short)(8000 * Math.Sin(Math.Tau * ToneHertz * i / SoundMixer.SampleRate)));
         Object.Add(new SoundSource { Clip = new("Tone", [.. tone], SoundMixer.SampleRate), Loop = true }).Play();
     }
 

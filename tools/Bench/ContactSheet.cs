@@ -17,7 +17,13 @@ internal static class ContactSheet
         foreach (var toy in models.Select(id => new Toy(id)))
         foreach (var material in materials.Select(Toy.LoadMaterial))
         {
-            SceneObject[] states = [toy.Whole(material), toy.Apart(material), toy.Muddy(material), toy.Painted(material)];
+            SceneObject[] states =
+            [
+                toy.Whole(material),
+                toy.Apart(material),
+                toy.Muddy(material),
+                toy.Painted(material),
+            ];
             foreach (var (column, state) in states.Index())
             {
                 studio.Show(state, material.Lighting);

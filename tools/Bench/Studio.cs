@@ -10,7 +10,9 @@ internal sealed class Studio : IDisposable
     public Studio()
     {
         Display = new();
-        Camera = Host.Scene.Add("Camera").Add(new Camera { OrthographicSize = 3.8f, Background = Color.FromRgb(0x5BB0B0) });
+        Camera = Host
+            .Scene.Add("Camera")
+            .Add(new Camera { OrthographicSize = 3.8f, Background = Color.FromRgb(0x5BB0B0) });
         Camera.Object.Tag = Camera.MainTag;
         lamp = Camera.Object.AddChild("Lamp").Add<Light>();
         probe = lamp.Object.Add<ReflectionProbe>();

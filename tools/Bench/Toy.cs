@@ -5,7 +5,8 @@ internal sealed class Toy(string id)
 {
     private const int LayerSide = 1024;
 
-    private readonly ModelFile file = ModelFile.Load("Models/" + id) ?? throw new ArgumentException($"There is no model {id}.");
+    private readonly ModelFile file =
+        ModelFile.Load("Models/" + id) ?? throw new ArgumentException($"There is no model {id}.");
     private readonly Texture masks = LoadTexture($"Models/{id}Masks");
     private readonly Texture normalMap = LoadTexture($"Models/{id}Normal");
 
@@ -30,15 +31,27 @@ internal sealed class Toy(string id)
 
     /// <summary>With one patch wiped clean.</summary>
     public SceneObject Muddy(MaterialData material) =>
-        Layered(material.Dirt, MaterialProperty.MudLayer, at => Vector2.Distance(at.XY, new(0.3f, 0)) < 0.8f ? default : new(0, 0, 0, 255));
+        Layered(
+            material.Dirt,
+            MaterialProperty.MudLayer,
+            at => Vector2.Distance(at.XY, new(0.3f, 0)) < 0.8f ? default : new(0, 0, 0, 255)
+        );
 
     public SceneObject Painted(MaterialData material) =>
-        Layered(material.Paint, MaterialProperty.PaintLayer, at => MathF.Abs(at.Y + at.X / 2) < 0.35f ? new(229, 72, 77, 255) : default);
+        Layered(
+            material.Paint,
+            MaterialProperty.PaintLayer,
+            at => MathF.Abs(at.Y + at.X / 2) < 0.35f ? new(229, 72, 77, 255) : default
+        );
 
     private static IEnumerable<string> Names(string folder, string pattern) =>
-        Directory.GetFiles(Path.Combine(Resources.Folder, folder), pattern).Select(file => Path.GetFileNameWithoutExtension(file)).Order();
+        Directory
+            .GetFiles(Path.Combine(Resources.Folder, folder), pattern)
+            .Select(file => Path.GetFileNameWithoutExtension(file))
+            .Order();
 
-    private static Texture LoadTexture(string path) => Texture.Decode(File.ReadAllBytes(Resources.FindFile(path, ".png")!))!;
+    private static Texture LoadTexture(string path) =>
+        Texture.Decode(File.ReadAllBytes(Resources.FindFile(path, ".png")!))!;
 
     private Material Dressed(Material material) =>
         new Material(material).Set(MaterialProperty.Masks, masks).Set(MaterialProperty.NormalMap, normalMap);

@@ -21,5 +21,6 @@ public sealed class MaterialData
     public required SoundClip[] SnapSound { get; init; }
 
     /// <summary>A fresh copy of the record at a resource path; null when there is none.</summary>
-    public static MaterialData? Load(string path) => Resources.Text(path) is { } json ? MaterialRecord.Parse(json) : null;
+    public static MaterialData? Load(string path) =>
+        Resources.Text(path) is { } json ? MaterialRecord.Parse(json) : null;
 }

@@ -24,7 +24,12 @@ internal static class MaterialRecord
             Paint = ReadMaterial(record, nameof(MaterialData.Paint)),
             Dirt = ReadMaterial(record, nameof(MaterialData.Dirt)),
             Lighting = ReadLighting(Field(record, nameof(MaterialData.Lighting))),
-            SnapSound = [.. Field(record, nameof(MaterialData.SnapSound)).Select(name => SoundClip.Load(ClipFolder + name)).OfType<SoundClip>()],
+            SnapSound =
+            [
+                .. Field(record, nameof(MaterialData.SnapSound))
+                    .Select(name => SoundClip.Load(ClipFolder + name))
+                    .OfType<SoundClip>(),
+            ],
         };
     }
 
@@ -62,7 +67,9 @@ internal static class MaterialRecord
             AmbientLightColor = ReadColor(Field(fields, nameof(LightingData.AmbientLightColor))),
             DirectionalIntensity = (float)Field(fields, nameof(LightingData.DirectionalIntensity)),
             DirectionalLightColor = ReadColor(Field(fields, nameof(LightingData.DirectionalLightColor))),
-            DirectionalLightRotation = new Vector3(Field(fields, nameof(LightingData.DirectionalLightRotation)).ToObject<float[]>()),
+            DirectionalLightRotation = new Vector3(
+                Field(fields, nameof(LightingData.DirectionalLightRotation)).ToObject<float[]>()
+            ),
         };
     }
 

@@ -18,7 +18,17 @@ internal sealed class GpuTexture : IDisposable
     {
         (this.gl, this.source, this.isPicture) = (gl, source, isPicture);
         gl.BindTexture(TextureTarget.Texture2D, handle = gl.GenTexture());
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)source.Width,
+            (uint)source.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
 
         var wrap = (int)(source.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         var shrink = (int)(isPicture ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
@@ -60,13 +70,26 @@ internal sealed class GpuTexture : IDisposable
         IsOpaque = Array.TrueForAll(straight, texel => texel.A == byte.MaxValue);
         return IsOpaque
             ? straight
-            : Array.ConvertAll(straight, t => new Texel(Multiply(t.R, t.A), Multiply(t.G, t.A), Multiply(t.B, t.A), t.A));
+            : Array.ConvertAll(
+                straight,
+                t => new Texel(Multiply(t.R, t.A), Multiply(t.G, t.A), Multiply(t.B, t.A), t.A)
+            );
     }
 
     private void Upload(Texel[] pixels, TexelRect area)
     {
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, source.Width);
-        gl.TexSubImage2D<Texel>(TextureTarget.Texture2D, 0, area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan(area.Y * source.Width + area.X));
+        gl.TexSubImage2D<Texel>(
+            TextureTarget.Texture2D,
+            0,
+            area.X,
+            area.Y,
+            (uint)area.Width,
+            (uint)area.Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels.AsSpan(area.Y * source.Width + area.X)
+        );
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 }

@@ -30,7 +30,15 @@ internal sealed class RenderTarget : IDisposable
         var picture = new Texture(Width, Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
+        gl.ReadPixels(
+            0,
+            0,
+            (uint)Width,
+            (uint)Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
         foreach (ref var texel in picture.Pixels.AsSpan())
             if (texel.A is > 0 and < byte.MaxValue)
                 texel = new(Divide(texel.R, texel.A), Divide(texel.G, texel.A), Divide(texel.B, texel.A), texel.A);

@@ -25,7 +25,14 @@ internal sealed class VertexArray<TVertex> : IDisposable
         foreach (var size in attributeSizes)
         {
             gl.EnableVertexAttribArray(attribute);
-            gl.VertexAttribPointer(attribute++, size, VertexAttribPointerType.Float, false, (uint)Unsafe.SizeOf<TVertex>(), offset);
+            gl.VertexAttribPointer(
+                attribute++,
+                size,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)Unsafe.SizeOf<TVertex>(),
+                offset
+            );
             offset += size * sizeof(float);
         }
     }
@@ -39,7 +46,12 @@ internal sealed class VertexArray<TVertex> : IDisposable
     public unsafe void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(handle);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)indexCount,
+            DrawElementsType.UnsignedInt,
+            (void*)(firstIndex * sizeof(int))
+        );
     }
 
     /// <summary>Draws this frame's quads, given as four corners each, going round.</summary>
@@ -53,7 +65,11 @@ internal sealed class VertexArray<TVertex> : IDisposable
         if (quads > quadCapacity)
         {
             quadCapacity = quads * 2;
-            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, QuadIndices(quadCapacity), BufferUsageARB.StaticDraw);
+            gl.BufferData<int>(
+                BufferTargetARB.ElementArrayBuffer,
+                QuadIndices(quadCapacity),
+                BufferUsageARB.StaticDraw
+            );
         }
         Draw(0, quads * 6);
     }
@@ -66,7 +82,12 @@ internal sealed class VertexArray<TVertex> : IDisposable
     }
 
     private static int[] QuadIndices(int quads) =>
-        [.. Enumerable.Range(0, quads).Select(quad => quad * 4).SelectMany(i => new[] { i, i + 1, i + 2, i, i + 2, i + 3 })];
+        [
+            .. Enumerable
+                .Range(0, quads)
+                .Select(quad => quad * 4)
+                .SelectMany(i => new[] { i, i + 1, i + 2, i, i + 2, i + 3 }),
+        ];
 
     private void UploadVertices(ReadOnlySpan<TVertex> vertices, BufferUsageARB usage)
     {

@@ -19,8 +19,15 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null, after one warning, when there is nothing to play on.</summary>
     public static SoundDevice? Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SoundMixer.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Channels,
+            freq = SoundMixer.SampleRate,
+        };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+            : null;
         if (stream == null)
         {
             EngineLog.Warn($"No sound device, so the game will be silent ({SDL_GetError()}).");

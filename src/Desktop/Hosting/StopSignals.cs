@@ -9,7 +9,10 @@ internal sealed class StopSignals : IDisposable
     private volatile bool received;
 
     public StopSignals() =>
-        registrations = Array.ConvertAll([PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Receive));
+        registrations = Array.ConvertAll(
+            [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP],
+            signal => PosixSignalRegistration.Create(signal, Receive)
+        );
 
     public bool Received => received;
 

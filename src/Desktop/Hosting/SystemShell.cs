@@ -10,7 +10,12 @@ public static class SystemShell
     public static bool Open(string target)
     {
         var address = Path.IsPathFullyQualified(target) && Path.Exists(target) ? new Uri(target) : null;
-        if (address is null && !(Uri.TryCreate(target, UriKind.Absolute, out address) && address.Scheme is "http" or "https" or "mailto"))
+        if (
+            address is null
+            && !(
+                Uri.TryCreate(target, UriKind.Absolute, out address) && address.Scheme is "http" or "https" or "mailto"
+            )
+        )
             return false;
         return SDL_OpenURL(address.AbsoluteUri);
     }

@@ -38,7 +38,13 @@ public sealed unsafe class WindowHost : IDisposable
     {
         fixed (Texel* pixels = icon.Pixels)
         {
-            var bottomUp = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * sizeof(Texel));
+            var bottomUp = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                icon.Width * sizeof(Texel)
+            );
             var upright = SDL_DuplicateSurface(bottomUp);
             SDL_FlipSurface(upright, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(context.Window, upright);
@@ -80,7 +86,9 @@ public sealed unsafe class WindowHost : IDisposable
     private static (int Width, int Height) SizeForDesktop()
     {
         SDL_Rect desktop;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktop : PlayArea.Height;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? desktop.h * ShareOfDesktop
+            : PlayArea.Height;
         return ((int)MathF.Round(height * PlayArea.LayoutSize.X / PlayArea.LayoutSize.Y), (int)height);
     }
 
@@ -105,12 +113,17 @@ public sealed unsafe class WindowHost : IDisposable
                     break;
             }
         }
-        World.Paused = (SDL_GetWindowFlags(context.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+        World.Paused =
+            (
+                SDL_GetWindowFlags(context.Window)
+                & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)
+            ) != 0;
     }
 
     private void FollowSize()
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSizeInPixels(context.Window, &width, &height);
         layout = new(Math.Max(width, 1), Math.Max(height, 1));
         PlayArea.Resize(layout.PlayArea.Width, layout.PlayArea.Height);

@@ -100,5 +100,6 @@ internal sealed unsafe class WindowInput
     private Vector2 MousePoint(float x, float y, WindowLayout layout) =>
         layout.ToPlayArea(new Vector2(x, y) * SDL_GetWindowPixelDensity(window) + new Vector2(0.5f));
 
-    private int FreeFingerId() => Enumerable.Range(Touch.MouseFingerId + 1, fingers.Count + 1).First(id => !fingers.ContainsValue(id));
+    private int FreeFingerId() =>
+        Enumerable.Range(Touch.MouseFingerId + 1, fingers.Count + 1).First(id => !fingers.ContainsValue(id));
 }

@@ -7,6 +7,7 @@ namespace Velmora.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const int StencilBits = 8;
+    private const string Unfit = "the display's OpenGL cannot draw the interface";
 
     private readonly GL gl;
     private readonly SceneRenderer scene;
@@ -21,9 +22,8 @@ internal sealed class FrameRenderer : IDisposable
         this.gl = gl;
         scene = new(gl);
 
-        // Skia would take any address for an EGL function as proof of an EGL display, and X11 has one for every name.
-        functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlContext.Function(name));
-        skia = (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new DisplayException("the display's OpenGL cannot draw the interface");
+        functions = GRGlInterface.CreateOpenGl(FunctionForSkia) ?? throw new DisplayException(Unfit);
+        skia = GRContext.CreateGl(functions) ?? throw new DisplayException(Unfit);
     }
 
     public ISceneRenderer Scene => scene;
@@ -64,6 +64,10 @@ internal sealed class FrameRenderer : IDisposable
         skia.Dispose();
         functions.Dispose();
     }
+
+    // X11 has an address for every name, and Skia would take one for an EGL function as proof of an EGL display.
+    private static nint FunctionForSkia(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GlContext.Function(name);
 
     private SKSurface SurfaceFor(uint framebuffer, WindowLayout layout)
     {

@@ -17,7 +17,18 @@ internal static class GrainVolume
 
         var handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture3D, handle);
-        gl.TexImage3D<byte>(TextureTarget.Texture3D, 0, InternalFormat.Rgba8, Side, Side, Side, 0, PixelFormat.Rgba, PixelType.UnsignedByte, noise);
+        gl.TexImage3D<byte>(
+            TextureTarget.Texture3D,
+            0,
+            InternalFormat.Rgba8,
+            Side,
+            Side,
+            Side,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            noise
+        );
         gl.TexParameter(TextureTarget.Texture3D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         return handle;
     }

@@ -32,7 +32,11 @@ internal sealed class Margins : IDisposable
             return;
 
         for (var plank = (int)(margin.Left / plankWidth); plank * plankWidth < margin.Right; plank++)
-            Fill(canvas, SKRect.Intersect(margin, SKRect.Create(plank * plankWidth, 0, plankWidth, margin.Bottom)), plank % 2 == 0 ? Plank : OtherPlank);
+            Fill(
+                canvas,
+                SKRect.Intersect(margin, SKRect.Create(plank * plankWidth, 0, plankWidth, margin.Bottom)),
+                plank % 2 == 0 ? Plank : OtherPlank
+            );
         Fill(canvas, SKRect.Intersect(margin, frame), Frame);
     }
 

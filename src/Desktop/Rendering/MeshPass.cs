@@ -77,11 +77,15 @@ internal sealed class MeshPass(GL gl)
     private static VertexArray<Vertex> Upload(GL gl, Mesh mesh)
     {
         var array = new VertexArray<Vertex>(gl, 3, 3, 2);
-        array.Upload([.. Enumerable.Range(0, mesh.Vertices.Length).Select(index => VertexOf(mesh, index))], mesh.Triangles);
+        array.Upload(
+            [.. Enumerable.Range(0, mesh.Vertices.Length).Select(index => VertexOf(mesh, index))],
+            mesh.Triangles
+        );
         return array;
     }
 
-    private static Vertex VertexOf(Mesh mesh, int index) => new(mesh.Vertices[index], mesh.Normals[index], mesh.Uvs[index]);
+    private static Vertex VertexOf(Mesh mesh, int index) =>
+        new(mesh.Vertices[index], mesh.Normals[index], mesh.Uvs[index]);
 
     /// <returns>The most materials that any of them has.</returns>
     private int FindVisible(in View view)
@@ -127,7 +131,10 @@ internal sealed class MeshPass(GL gl)
             if (edge.SubMesh != subMesh)
                 continue;
             var (from, to) = (VertexOf(mesh, edge.From), VertexOf(mesh, edge.To));
-            var along = view.Heading(Vector4.Transform(from.Position, objectToClip), Vector4.Transform(to.Position, objectToClip));
+            var along = view.Heading(
+                Vector4.Transform(from.Position, objectToClip),
+                Vector4.Transform(to.Position, objectToClip)
+            );
             var outwards = new Vector3(view.PixelsToClip(new Vector2(-along.Y, along.X) * FringePixels), 1);
             corners.AddRange(new(from, default), new(to, default), new(to, outwards), new(from, outwards));
         }
@@ -135,7 +142,10 @@ internal sealed class MeshPass(GL gl)
             return;
 
         var middle = renderer.Bounds.Center;
-        var bias = subMesh == 0 ? view.ClipDepth(FringeLift * view.PixelSizeAt(middle), middle) : Setback(renderer, subMesh, view);
+        var bias =
+            subMesh == 0
+                ? view.ClipDepth(FringeLift * view.PixelSizeAt(middle), middle)
+                : Setback(renderer, subMesh, view);
         shaders.Use(renderer.Materials[slot], renderer.Object, view, bias);
         fringe.DrawQuads(CollectionsMarshal.AsSpan(corners));
     }

@@ -36,7 +36,14 @@ internal sealed class OutlinePass(QuadBatch batch)
             var along = new Vector4(view.PixelsToClip(heading), 0, 0);
             var across = new Vector4(view.PixelsToClip(new(-heading.Y, heading.X)), 0, 0);
             batch.Add(ParticlePictures.Disc, Stroke, outline.Color, from - across, to - from, 2 * across);
-            batch.Add(ParticlePictures.Disc, QuadBatch.WholePicture, outline.Color, from - along - across, 2 * along, 2 * across);
+            batch.Add(
+                ParticlePictures.Disc,
+                QuadBatch.WholePicture,
+                outline.Color,
+                from - along - across,
+                2 * along,
+                2 * across
+            );
         }
     }
 

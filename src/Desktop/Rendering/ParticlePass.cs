@@ -33,7 +33,14 @@ internal sealed class ParticlePass(QuadBatch batch)
                 var across = (right * cos + up * sin) * size.X;
                 var along = (up * cos - right * sin) * size.Y;
                 var middle = origin + right * particle.Position.X + up * particle.Position.Y;
-                batch.Add(effect.Picture, QuadBatch.WholePicture, particle.Color, middle - (across + along) / 2, across, along);
+                batch.Add(
+                    effect.Picture,
+                    QuadBatch.WholePicture,
+                    particle.Color,
+                    middle - (across + along) / 2,
+                    across,
+                    along
+                );
             }
         }
     }

@@ -31,7 +31,10 @@ internal sealed class SpritePass(QuadBatch batch)
         {
             var renderer = renderers[i];
             var bounds = new Bounds(new(renderer.LocalRect.Min, 0), new(renderer.LocalRect.Max, 0));
-            if (renderer is { Sprite: not null, Color.A: > 0 } && view.MaySee(bounds.Transformed(renderer.Object.LocalToWorld)))
+            if (
+                renderer is { Sprite: not null, Color.A: > 0 }
+                && view.MaySee(bounds.Transformed(renderer.Object.LocalToWorld))
+            )
                 sorted.Add((renderer.SortingOrder, view.DepthOf(renderer.Object.Position), i, renderer));
         }
         sorted.Sort(static (a, b) => (a.Order, -a.Depth, a.Index).CompareTo((b.Order, -b.Depth, b.Index)));
@@ -46,7 +49,14 @@ internal sealed class SpritePass(QuadBatch batch)
             var toClip = renderer.Object.LocalToWorld * view.WorldToClip;
             var texels = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
             var uv = new Rect(sprite.Area.Min / texels, sprite.Area.Size / texels);
-            batch.Add(sprite.Texture, uv, renderer.Color, Vector4.Transform(rect.Min, toClip), toClip.X * rect.Width, toClip.Y * rect.Height);
+            batch.Add(
+                sprite.Texture,
+                uv,
+                renderer.Color,
+                Vector4.Transform(rect.Min, toClip),
+                toClip.X * rect.Width,
+                toClip.Y * rect.Height
+            );
         }
         batch.Flush();
     }

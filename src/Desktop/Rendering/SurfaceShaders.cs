@@ -23,7 +23,14 @@ internal sealed class SurfaceShaders(GL gl)
         (MudColor, new(0.4f, 0.28f, 0.18f, 1)),
     ];
 
-    private static readonly (string Property, float Default)[] Numbers = [(PatternScale, 1), (Gloss, 0.5f), (Metal, 0), (Grain, 0), (Bump, 0)];
+    private static readonly (string Property, float Default)[] Numbers =
+    [
+        (PatternScale, 1),
+        (Gloss, 0.5f),
+        (Metal, 0),
+        (Grain, 0),
+        (Bump, 0),
+    ];
 
     private readonly Dictionary<(Pattern Pattern, bool Grainy, int LayerBits), ShaderProgram> programs = [];
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new(gl, texture, isPicture: false));
@@ -90,7 +97,8 @@ internal sealed class SurfaceShaders(GL gl)
         var layerBits = 0;
         for (var i = 0; i < Layers.Length; i++)
             layerBits |= material.GetTexture(Layers[i].Property) is null ? 0 : 1 << i;
-        var grainy = material.Has(Grain) || material.Has(Bump) || material.Pattern is Pattern.Speckle or Pattern.Crystals;
+        var grainy =
+            material.Has(Grain) || material.Has(Bump) || material.Pattern is Pattern.Speckle or Pattern.Crystals;
 
         var key = (material.Pattern, grainy, layerBits);
         if (!programs.TryGetValue(key, out var program))
@@ -99,9 +107,9 @@ internal sealed class SurfaceShaders(GL gl)
     }
 
     private static IEnumerable<string> Defines(Pattern pattern, bool grainy, int layerBits) =>
-    [
-        "PATTERN_" + pattern.ToString().ToUpperInvariant(),
-        grainy ? "GRAIN" : "SMOOTH",
-        .. Layers.Where((_, i) => (layerBits & 1 << i) != 0).Select(layer => layer.Define),
-    ];
+        [
+            "PATTERN_" + pattern.ToString().ToUpperInvariant(),
+            grainy ? "GRAIN" : "SMOOTH",
+            .. Layers.Where((_, i) => (layerBits & 1 << i) != 0).Select(layer => layer.Define),
+        ];
 }

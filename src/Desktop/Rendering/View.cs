@@ -13,7 +13,10 @@ internal readonly struct View(Camera camera, Vector2 size)
 
     /// <summary>Where the eye is, in an object's space, in the form that <see cref="MeshEdges"/> takes.</summary>
     public Vector4 EyeIn(SceneObject space) =>
-        Vector4.Transform(camera.Orthographic ? new Vector4(-Forward, 0) : new Vector4(Position, 1), space.WorldToLocal);
+        Vector4.Transform(
+            camera.Orthographic ? new Vector4(-Forward, 0) : new Vector4(Position, 1),
+            space.WorldToLocal
+        );
 
     public float DepthOf(Vector3 world) => Vector3.Dot(world - Position, Forward);
 
@@ -30,7 +33,8 @@ internal readonly struct View(Camera camera, Vector2 size)
     public float PixelSizeAt(Vector3 at) => 2 * ToClip(at).W / (Size.Y * Vector3.TransformNormal(Up, WorldToClip).Y);
 
     /// <summary>The unit step, in pixels, from one clip position towards another.</summary>
-    public Vector2 Heading(Vector4 from, Vector4 to) => ((to.AsVector2() / to.W - from.AsVector2() / from.W) * Size).Normalized;
+    public Vector2 Heading(Vector4 from, Vector4 to) =>
+        ((to.AsVector2() / to.W - from.AsVector2() / from.W) * Size).Normalized;
 
     public Vector2 PixelsToClip(Vector2 pixels) => pixels * 2 / Size;
 

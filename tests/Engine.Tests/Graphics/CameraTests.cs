@@ -18,6 +18,10 @@ public sealed class CameraTests
 
         Assert.True(screen is { X: > 270, Y: > 480, Z: > 11.99f and < 12.01f });
         Assert.Equal(0, Vector3.Distance(point, ray.At(Vector3.Distance(point, ray.Origin))), 1e-3);
-        Assert.Equal(0, Vector2.Distance(screen.XY, (clip.AsVector2() / clip.W + Vector2.One) / 2 * PlayArea.Size), 1e-2);
+        Assert.Equal(
+            0,
+            Vector2.Distance(screen.XY, (clip.AsVector2() / clip.W + Vector2.One) / 2 * PlayArea.Size),
+            1e-2
+        );
     }
 }

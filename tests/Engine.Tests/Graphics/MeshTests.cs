@@ -5,7 +5,15 @@ namespace Velmora.Engine.Tests;
 
 public sealed class MeshTests
 {
-    private static readonly Vector3[] Tips = [Vector3.UnitX, Vector3.UnitY, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ, Vector3.UnitZ];
+    private static readonly Vector3[] Tips =
+    [
+        Vector3.UnitX,
+        Vector3.UnitY,
+        -Vector3.UnitX,
+        -Vector3.UnitY,
+        -Vector3.UnitZ,
+        Vector3.UnitZ,
+    ];
     private static readonly int[] Faces = [1, 0, 4, 2, 1, 4, 3, 2, 4, 0, 3, 4, 0, 1, 5, 1, 2, 5, 2, 3, 5, 3, 0, 5];
     private static readonly Mesh Octahedron = Mesh.FromTriangles(Tips, Faces);
 
@@ -14,7 +22,10 @@ public sealed class MeshTests
     {
         var slope = Mesh.FromTriangles([Vector3.UnitY, Vector3.UnitX, new(1, 0, -1)], [0, 1, 2]);
 
-        var combined = Mesh.Combine((Octahedron, Matrix4x4.CreateTranslation(0, 5, 0)), (slope, Matrix4x4.CreateScale(4, 1, 1)));
+        var combined = Mesh.Combine(
+            (Octahedron, Matrix4x4.CreateTranslation(0, 5, 0)),
+            (slope, Matrix4x4.CreateScale(4, 1, 1))
+        );
 
         Assert.Equal(new Bounds(new(-1, 0, -1), new(4, 6, 1)), combined.Bounds);
         Assert.Equal([.. Faces, 6, 7, 8], Assert.Single(combined.SubMeshes));
@@ -24,14 +35,21 @@ public sealed class MeshTests
     [Fact]
     public void The_silhouette_is_found_across_split_vertices_and_creases_only_on_request()
     {
-        var faceted = Mesh.FromTriangles([.. Faces.Select(index => Tips[index])], [.. Enumerable.Range(0, Faces.Length)]);
-        List<MeshEdge> rim = [], all = [];
+        var faceted = Mesh.FromTriangles(
+            [.. Faces.Select(index => Tips[index])],
+            [.. Enumerable.Range(0, Faces.Length)]
+        );
+        List<MeshEdge> rim = [],
+            all = [];
 
         faceted.Edges.FindVisible(new(0, 0, -1, 0), withCreases: false, rim);
         faceted.Edges.FindVisible(new(0, 0, -1, 0), withCreases: true, all);
 
         Assert.Equal((4, 8), (rim.Count, all.Count));
-        Assert.All(rim, edge => Assert.Equal(-1, Vector3.Cross(faceted.Vertices[edge.From], faceted.Vertices[edge.To]).Z));
+        Assert.All(
+            rim,
+            edge => Assert.Equal(-1, Vector3.Cross(faceted.Vertices[edge.From], faceted.Vertices[edge.To]).Z)
+        );
     }
 
     [Fact]
@@ -79,8 +97,15 @@ public sealed class MeshTests
             var primitive = mesh.CreatePrimitive();
             primitive.SetVertexAccessor("POSITION", Store(Tips, AttributeFormat.Float3, BufferMode.ARRAY_BUFFER));
             primitive.SetVertexAccessor("NORMAL", Store(Tips, AttributeFormat.Float3, BufferMode.ARRAY_BUFFER));
-            primitive.SetVertexAccessor("TEXCOORD_0", Store(Octahedron.Uvs, AttributeFormat.Float2, BufferMode.ARRAY_BUFFER));
-            primitive.IndexAccessor = Store(part, new(DimensionType.SCALAR, EncodingType.UNSIGNED_INT), BufferMode.ELEMENT_ARRAY_BUFFER);
+            primitive.SetVertexAccessor(
+                "TEXCOORD_0",
+                Store(Octahedron.Uvs, AttributeFormat.Float2, BufferMode.ARRAY_BUFFER)
+            );
+            primitive.IndexAccessor = Store(
+                part,
+                new(DimensionType.SCALAR, EncodingType.UNSIGNED_INT),
+                BufferMode.ELEMENT_ARRAY_BUFFER
+            );
         }
         file.DefaultScene = file.UseScene(0);
         file.DefaultScene.CreateNode("toy").CreateNode("Piece").Mesh = mesh;

@@ -6,7 +6,14 @@ public sealed class ParticleTests
     public void An_effect_lives_until_its_last_particle_dies_and_leaves_the_dice_alone()
     {
         using var host = new WindowlessHost();
-        var effect = new ParticleEffect { Burst = 5, Rate = 10, Duration = 0.5f, Lifetime = 1, Speed = (1, 2) };
+        var effect = new ParticleEffect
+        {
+            Burst = 5,
+            Rate = 10,
+            Duration = 0.5f,
+            Lifetime = 1,
+            Speed = (1, 2),
+        };
         var emitter = host.Scene.Add("Sparks").Add(new ParticleEmitter { Effects = [effect] });
         Dice.Seed(4);
         var nextDraw = Dice.Value;

@@ -3,7 +3,6 @@ namespace Velmora.Engine;
 /// <summary>One particle in flight, relative to its emitter.</summary>
 public struct Particle
 {
-
     internal Vector2 Velocity;
     internal Color StartColor;
     internal float StartSize;
