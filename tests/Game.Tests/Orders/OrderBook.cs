@@ -63,9 +63,32 @@ public static class OrderBook
 
     private static OrderSectionInfo[] Sections() =>
         [
-            new() { id = "first", model1 = "duck", model2 = "1", model3 = "1", videoAdModelIndex = 3 },
-            new() { id = "farmyard", model1 = "farm", model2 = "farm" },
-            new() { id = "gift", unlock = 2, rewardType = ResourceType.Energy, rewardAmount = 5 },
-            new() { id = "later", unlock = 3, model1 = "1" },
+            new()
+            {
+                id = "first",
+                model1 = "duck",
+                model2 = "1",
+                model3 = "1",
+                videoAdModelIndex = 3,
+            },
+            new()
+            {
+                id = "farmyard",
+                model1 = "farm",
+                model2 = "farm",
+            },
+            new()
+            {
+                id = "gift",
+                unlock = 2,
+                rewardType = ResourceType.Energy,
+                rewardAmount = 5,
+            },
+            new()
+            {
+                id = "later",
+                unlock = 3,
+                model1 = "1",
+            },
         ];
 }

@@ -59,7 +59,12 @@ public class OrderGeneratorTests
             cleanTimerCoeffB = 0.25f,
         };
         var twoBrushPrints = new ModelInfo { surfaceArea = MathF.PI / 2 };
-        var config = new MechanicsConfig { OrderMechanicsType = type, AssembleFragments = 8, Model = twoBrushPrints };
+        var config = new MechanicsConfig
+        {
+            OrderMechanicsType = type,
+            AssembleFragments = 8,
+            Model = twoBrushPrints,
+        };
 
         Assert.True(player.OrderGenerator.PopulateMechanicsConfig(config, _ => true));
 
@@ -99,7 +104,11 @@ public class OrderGeneratorTests
             OrderBook.SkipLetters();
             var mechanics = Context.GetInfo<DeckTableMechanicsInfo>();
             mechanics.headings = [Assemble_Default, Clean];
-            mechanics.table = [[0, 5, 0], [1, 0, 2]];
+            mechanics.table =
+            [
+                [0, 5, 0],
+                [1, 0, 2],
+            ];
         });
         game.Enter(game.Order("first", 0));
         game.Finish(3);

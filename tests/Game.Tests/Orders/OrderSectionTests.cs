@@ -56,7 +56,10 @@ public class OrderSectionTests
         game.Restart();
 
         Assert.False(game.Player.Orders.Sections.ContainsKey("gift"));
-        Assert.Equal(color ? (10, 1) : (15, 0), (game.Player.Energy.Amount, game.Player.Mechanics.RewardedColors.Count));
+        Assert.Equal(
+            color ? (10, 1) : (15, 0),
+            (game.Player.Energy.Amount, game.Player.Mechanics.RewardedColors.Count)
+        );
     }
 
     [Fact]

@@ -26,16 +26,16 @@ public sealed class OrderTuningTests : IDisposable
     }
 
     private static readonly string[] UselessReplies =
-        [
-            "not json",
-            """{"Status": "Success"}""",
-            """{"Status": "success", "MechanicsConfig": {"Model": "dragon"}}""",
-            """{"Status": "success", "MechanicsConfig": {"Material": "cheese"}}""",
-            """{"Status": "success", "MechanicsConfig": {"AssembleFragments": 1}}""",
-            """{"Status": "success", "MechanicsConfig": {"CleanMotes": -2}}""",
-            """{"Status": "success", "MechanicsConfig": {"OrderMechanicsType": "Clean_Timer", "StepsThresholds": [9, 3]}}""",
-            """{"Status": "success"}""".PadRight(OrdersML.MaxReplyBytes + 1),
-        ];
+    [
+        "not json",
+        """{"Status": "Success"}""",
+        """{"Status": "success", "MechanicsConfig": {"Model": "dragon"}}""",
+        """{"Status": "success", "MechanicsConfig": {"Material": "cheese"}}""",
+        """{"Status": "success", "MechanicsConfig": {"AssembleFragments": 1}}""",
+        """{"Status": "success", "MechanicsConfig": {"CleanMotes": -2}}""",
+        """{"Status": "success", "MechanicsConfig": {"OrderMechanicsType": "Clean_Timer", "StepsThresholds": [9, 3]}}""",
+        """{"Status": "success"}""".PadRight(OrdersML.MaxReplyBytes + 1),
+    ];
 
     public void Dispose() => service.Dispose();
 

@@ -22,7 +22,11 @@ public class ShopTests
     [InlineData("energy_cup", "Cancel", false)]
     [InlineData("energy_video", "Reward", true)]
     [InlineData("energy_video", "Cancel", false)]
-    public void An_article_that_was_paid_for_waits_to_be_claimed_even_across_a_restart(string id, string button, bool paid)
+    public void An_article_that_was_paid_for_waits_to_be_claimed_even_across_a_restart(
+        string id,
+        string button,
+        bool paid
+    )
     {
         Shop.Articles.GetByKey(id).sku?.Fetch();
         Shop.Articles.GetByKey(id).OnClick();
