@@ -2,7 +2,10 @@ namespace Velmora.Game.Tests;
 
 public class CollectionsTests
 {
-    private readonly TestGame game = new TestGame { Setup = () => Context.GetInfo<PlayerInfo>().OrdersSkipNpcMessages = true }.Start();
+    private readonly TestGame game = new TestGame
+    {
+        Setup = () => Context.GetInfo<PlayerInfo>().OrdersSkipNpcMessages = true,
+    }.Start();
 
     private Collections Collections => game.Player.Collections;
     private Collection Farm => Collections.FindCollection("farm");

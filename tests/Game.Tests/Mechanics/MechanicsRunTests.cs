@@ -27,7 +27,15 @@ public class MechanicsRunTests
     [InlineData(Clean, 100, 200, 101, 2, 0.99, "1%")]
     [InlineData(Clean, 100, 200, 150, 2, 0.75, "25%")]
     [InlineData(Clean, 100, 200, 301, 1, 0, "100%")]
-    public void Steps_past_the_thresholds_cost_stars(OrderMechanicsType type, float first, float second, float steps, int stars, float bar, string text)
+    public void Steps_past_the_thresholds_cost_stars(
+        OrderMechanicsType type,
+        float first,
+        float second,
+        float steps,
+        int stars,
+        float bar,
+        string text
+    )
     {
         run.Start(type, [first, second]);
         mechanics.StepsIncrement(steps);
@@ -59,7 +67,7 @@ public class MechanicsRunTests
     {
         run.Start(Assemble_Turnover, change: config => config.AssembleFragments = config.AssembleTurnoverCount = 99);
 
-        var most = mechanics.Config.Model!.fragments - 1;
+        var most = mechanics.Config.ModelData!.Fragments.Length - 1;
         Assert.Equal((most, most), (mechanics.Config.AssembleFragments, mechanics.Config.AssembleTurnoverCount));
     }
 
@@ -199,7 +207,7 @@ public class MechanicsRunTests
         game.Player.PlayerInfo.OrdersSkipNpcMessages = true;
         var order = game.Player.Orders.Sections[0].Orders[0];
         game.Player.Orders.OrderStart(order, true);
-        mechanics.SetStepsThreshold0();
+        mechanics.ResultStars.Set(2);
         mechanics.OnMechanicsCompleted();
         catalog.Missing.Add(order.Model!.id);
 

@@ -13,7 +13,13 @@ public class MechanicsTimerTests
     [InlineData(30, false, 2, 0.75, "00:30")]
     [InlineData(42.3, false, 1, 0.4425, "00:43")]
     [InlineData(25, true, 3, 1, "00:25")]
-    public void Each_mark_takes_a_star_unless_the_client_keeps_them(double seconds, bool forced, int stars, float bar, string time)
+    public void Each_mark_takes_a_star_unless_the_client_keeps_them(
+        double seconds,
+        bool forced,
+        int stars,
+        float bar,
+        string time
+    )
     {
         var run = StartClock(forced);
         run.Mechanics.StepsIncrement(500);
@@ -24,7 +30,12 @@ public class MechanicsTimerTests
         Assert.Equal(bar, run.Mechanics.GetResultProgressValue(), 1e-3);
         Assert.Equal(
             ["01:00", "00:40", "00:20", time],
-            [run.Result.GetThreshold0String(), run.Result.GetThreshold1String(), run.Result.GetThreshold2String(), run.Result.GetProgressString()]
+            [
+                run.Result.GetThreshold0String(),
+                run.Result.GetThreshold1String(),
+                run.Result.GetThreshold2String(),
+                run.Result.GetProgressString(),
+            ]
         );
     }
 
@@ -104,7 +115,10 @@ public class MechanicsTimerTests
 
         run.Mechanics.OnExit();
 
-        Assert.Equal((2, 0.75f, "00:30"), (run.Stars, run.Mechanics.GetResultProgressValue(), run.Result.GetProgressString()));
+        Assert.Equal(
+            (2, 0.75f, "00:30"),
+            (run.Stars, run.Mechanics.GetResultProgressValue(), run.Result.GetProgressString())
+        );
     }
 
     private TestRun StartClock(bool forced = false)

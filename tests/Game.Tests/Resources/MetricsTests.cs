@@ -10,10 +10,14 @@ public class MetricsTests
     {
         metrics = game.Player.Metrics;
         metrics.Resources.Fame.SetAmount(5);
-        metrics.DirtyReset();
+        game.Save();
         metrics.Events.AddListener(
             (_, payload) =>
-                events.Add(payload is ResourceModifiedData change ? $"{change.AmountBefore} to {change.AmountAfter}" : $"short {((InsufficientResourceData)payload).Shortage}")
+                events.Add(
+                    payload is ResourceModifiedData change
+                        ? $"{change.AmountBefore} to {change.AmountAfter}"
+                        : $"short {((InsufficientResourceData)payload).Shortage}"
+                )
         );
     }
 
@@ -32,7 +36,10 @@ public class MetricsTests
     [Theory]
     [InlineData(-6, TransactionType.Debug)]
     [InlineData(1, TransactionType.OrderFinished)]
-    public void A_debt_or_a_payload_of_the_wrong_type_is_refused_before_anything_changes(int amount, TransactionType reason)
+    public void A_debt_or_a_payload_of_the_wrong_type_is_refused_before_anything_changes(
+        int amount,
+        TransactionType reason
+    )
     {
         Assert.Throws<InvalidOperationException>(() => metrics.Add(ResourceType.Fame, amount, reason, this));
 

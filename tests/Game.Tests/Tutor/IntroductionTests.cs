@@ -93,5 +93,9 @@ public class IntroductionTests
     }
 
     private static TestGame NewGame(bool skipLetters = false) =>
-        new TestGame { Tutorial = true, Setup = () => Context.GetInfo<PlayerInfo>().OrdersSkipNpcMessages = skipLetters }.Start();
+        new TestGame
+        {
+            Tutorial = true,
+            Setup = () => Context.GetInfo<PlayerInfo>().OrdersSkipNpcMessages = skipLetters,
+        }.Start();
 }

@@ -7,7 +7,11 @@ public class LessonTests
     private readonly TestGame game = new TestGame
     {
         Tutorial = true,
-        Setup = () => Context.GetInfoSetIdGeneric<TutorStepInfo, TutorStepType>("tutorSteps").GetById(TutorStepType.Intro01).init = false,
+        Setup = () =>
+            Context
+                .GetInfoSetIdGeneric<TutorStepInfo, TutorStepType>("tutorSteps")
+                .GetById(TutorStepType.Intro01)
+                .init = false,
     }.Start();
 
     private readonly List<string> reports = [];
@@ -43,7 +47,8 @@ public class LessonTests
         Assert.Equal(["align Y", "align X"], run.Calls);
         TutorialAssert.NothingIsHeld(game);
 
-        List<TutorAssembleHandViewType> Hand() => game.Models<TutorAssembleHandViewType>(OrvikViewType.Tutor_TutorAssembleHandView);
+        List<TutorAssembleHandViewType> Hand() =>
+            game.Models<TutorAssembleHandViewType>(OrvikViewType.Tutor_TutorAssembleHandView);
     }
 
     [Fact]
@@ -139,7 +144,10 @@ public class LessonTests
         Assert.DoesNotContain(OrvikViewType.Tutor_TutorHandPointerView, game.Shown);
 
         game.Tick(delay * 0.6);
-        Assert.Equal([Tutor.TooltipDecoration!], game.Models<ComponentDecoration>(OrvikViewType.Tutor_TutorHandPointerView));
+        Assert.Equal(
+            [Tutor.TooltipDecoration!],
+            game.Models<ComponentDecoration>(OrvikViewType.Tutor_TutorHandPointerView)
+        );
 
         Tutor.TooltipHide();
         TutorialAssert.NothingIsHeld(game);

@@ -25,7 +25,10 @@ public sealed class Pupil(TestGame game)
         var actions = 0;
         for (; !Graduated; actions++)
         {
-            Assert.True(actions < MostActions, $"Stuck in {Player.Tutor.active[^1].GetId()} on {string.Join(", ", game.Shown)}");
+            Assert.True(
+                actions < MostActions,
+                $"Stuck in {Player.Tutor.active[^1].GetId()} on {string.Join(", ", game.Shown)}"
+            );
             Act();
         }
         return actions;
@@ -54,7 +57,10 @@ public sealed class Pupil(TestGame game)
         else if (Top<Order>(Orders_OrderCompletedNpcView) != null)
             Tap(Orders_OrderCompletedNpcView_ContinueButton, Player.Orders.OnCompletedNpcViewContinue);
         else if (Top<CollectionItem>(Collections_CollectionItemOpenedView) is { } item)
-            Tap(Collections_CollectionItemOpenedView_GoToButton, UsesBackKey ? item.OnItemOpenedViewContinue : item.OnItemOpenedViewGoto);
+            Tap(
+                Collections_CollectionItemOpenedView_GoToButton,
+                UsesBackKey ? item.OnItemOpenedViewContinue : item.OnItemOpenedViewGoto
+            );
         else if (Top<MechanicsClientAdapter>(Mechanics_MechanicsCompletedView) is { } result)
             Tap(Mechanics_MechanicsCompletedView_ContinueButton, result.OnCompletedViewContinue);
         else if (Top<Dialogs>(Dialogs_DialogView) is { } dialogs)
@@ -112,8 +118,14 @@ public sealed class Pupil(TestGame game)
 
     private void Tap(OrvikViewComponentType element, Action action)
     {
-        var allowed = Player.Tutor.Decorations.Where(decoration => decoration.InputLock).Select(decoration => decoration.ComponentRef.Type).ToList();
-        Assert.True(allowed.Count == 0 || allowed.Contains(element), $"{element} is blocked on {string.Join(", ", game.Shown)}");
+        var allowed = Player
+            .Tutor.Decorations.Where(decoration => decoration.InputLock)
+            .Select(decoration => decoration.ComponentRef.Type)
+            .ToList();
+        Assert.True(
+            allowed.Count == 0 || allowed.Contains(element),
+            $"{element} is blocked on {string.Join(", ", game.Shown)}"
+        );
         action();
     }
 }
