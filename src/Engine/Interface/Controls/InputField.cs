@@ -116,7 +116,7 @@ public sealed class InputField : Control, IClickHandler
     {
         var box = Label.Rectangle.Box;
         var at = IsEditing ? Label.PositionOf(Math.Min(caretIndex, Length)) : box.Center;
-        Label.Rectangle.Shift = new(MathF.Min(box.Max.X - at.X, 0), 0);
+        Label.Object.Offset = new(MathF.Min(box.Max.X - at.X, 0), 0, 0);
         Caret?.Object.Active = IsEditing && blinkTime % BlinkSeconds < BlinkSeconds / 2;
         Caret?.AnchoredPosition = at - box.Center;
     }

@@ -9,7 +9,6 @@ public sealed class Rectangle : Component
     private static readonly Vector2 Middle = new(0.5f);
 
     private Vector2 anchoredPosition;
-    private Vector2 shift;
     private Vector2 anchorPoint;
     private Vector2 written;
     private bool inSlot;
@@ -49,18 +48,6 @@ public sealed class Rectangle : Component
         set
         {
             anchoredPosition = value;
-            MoveObject();
-        }
-    }
-
-    /// <summary>An offset for animations, on top of wherever anchors or a layout put the rectangle.</summary>
-    public Vector2 Shift
-    {
-        get => shift;
-        set
-        {
-            FollowObject();
-            shift = value;
             MoveObject();
         }
     }
@@ -206,7 +193,7 @@ public sealed class Rectangle : Component
             return;
 
         written = Object.LocalPosition.XY;
-        anchoredPosition = written - anchorPoint - shift;
+        anchoredPosition = written - anchorPoint;
     }
 
     private void MoveObject()
@@ -214,7 +201,7 @@ public sealed class Rectangle : Component
         if (Object is null)
             return;
 
-        written = anchorPoint + shift + (inSlot ? default : anchoredPosition);
+        written = anchorPoint + (inSlot ? default : anchoredPosition);
         Object.LocalPosition = new(written, Object.LocalPosition.Z);
     }
 }

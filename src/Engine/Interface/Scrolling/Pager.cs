@@ -105,7 +105,7 @@ public class Pager : Element, IHitArea, IDragHandler
                 MathF.Abs(Page - position) < 0.001f
                     ? Page
                     : Scalar.Lerp(position, Page, SnapRate * Frame.UnscaledDelta);
-        Content?.Shift = -position * PageStep;
+        Content?.Object.Offset = new(-position * PageStep, 0);
     }
 
     private float PagesDragged(PointerEvent pointer) =>
