@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Game;
 
-/// <summary>The collections book: its pages, the popups that announce progress, and the dialogs that follow them.</summary>
+/// <summary>
+/// The collections book: its pages, the popups that announce progress, and the dialogs that follow them.
+/// </summary>
 public class Collections : OrvikAdapter
 {
     public readonly InfoSetIdString<CollectionInfo> CollectionInfoSet = Context.GetInfoSetIdString<CollectionInfo>(
@@ -61,7 +63,9 @@ public class Collections : OrvikAdapter
         ShowDialog(collection);
     }
 
-    /// <summary>Tells the part of the story that the collection has reached, if there is one, and then opens the book.</summary>
+    /// <summary>
+    /// Tells the part of the story that the collection has reached, if there is one, and then opens the book.
+    /// </summary>
     public void ShowDialog(Collection collection)
     {
         SelectCollection(collection);

@@ -54,7 +54,9 @@ public abstract partial class OrvikAdapter : GenericBean
     public TaskManager TaskManagerNet => Player.TaskManagerNet;
     public DateTime SystemTimeValue => TaskManagerSystem.TimeValue;
 
-    /// <summary>Runs once, when all sub-models exist. Those later in the player's order are not initialised yet.</summary>
+    /// <summary>
+    /// Runs once, when all sub-models exist. Those later in the player's order are not initialised yet.
+    /// </summary>
     public virtual void Init() { }
 
     /// <summary>Runs after loading, with the clocks bound. It runs again after every <see cref="Clear"/>.</summary>
@@ -94,7 +96,7 @@ public abstract partial class OrvikAdapter : GenericBean
     public void RunNextTime(Action action) => TaskManagerSystem.ScheduleAfterSec(action, 0);
 
     /// <summary>Without a model the view gets the one that its type calls for, or else this sub-model.</summary>
-    public ViewInstance<OrvikViewType, OrvikViewLayer>? ViewShow(
+    public OrvikView? ViewShow(
         OrvikViewType viewType,
         object? model = null,
         OrvikViewLayer layer = OrvikViewLayer.Undefined,
@@ -103,7 +105,7 @@ public abstract partial class OrvikAdapter : GenericBean
     ) => Views.Show(viewType, model ?? viewType.ResolveModel(Player, this), layer, exclusive, index);
 
     /// <summary>An exclusive view waits until its layer is free, and survives a restart.</summary>
-    public ViewInstance<OrvikViewType, OrvikViewLayer>? ViewShowExclusive(
+    public OrvikView? ViewShowExclusive(
         OrvikViewType viewType,
         object? model = null,
         OrvikViewLayer layer = OrvikViewLayer.Undefined

@@ -44,7 +44,9 @@ public class Player : GenericBean
     public Time timeGame = null!;
     public readonly Rnd rnd;
 
-    /// <summary>The sub-models, in the order in which they are initialised, started, cleared, loaded and saved.</summary>
+    /// <summary>
+    /// The sub-models, in the order in which they are initialised, started, cleared, loaded and saved.
+    /// </summary>
     public readonly List<OrvikAdapter> adapters = [];
 
     public readonly Metrics Metrics;

@@ -50,7 +50,9 @@ public partial class Mechanics
         TaskManagerGame.ScheduleAfterSec(() => StartRun(null), 0);
     }
 
-    /// <summary>Gives up a replay and brings the earlier result back. The snapshot stays, for the next replay.</summary>
+    /// <summary>
+    /// Gives up a replay and brings the earlier result back. The snapshot stays, for the next replay.
+    /// </summary>
     public void CancelReplay()
     {
         Fire(MechanicsEvent.ModelSnapshotLoad);

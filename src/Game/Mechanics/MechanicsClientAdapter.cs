@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Game;
 
-/// <summary>The result screen's model. It stands between a run and its client, and offers the rewarded videos.</summary>
+/// <summary>
+/// The result screen's model. It stands between a run and its client, and offers the rewarded videos.
+/// </summary>
 public class MechanicsClientAdapter : OrvikAdapter
 {
     private const OrvikViewType ResultView = OrvikViewType.Mechanics_MechanicsCompletedView;
@@ -132,7 +134,9 @@ public class MechanicsClientAdapter : OrvikAdapter
         : Config.Mechanics == MechanicsType.Clean ? $"{(int)Mechanics.ConvertStepsInPercent(StepsCount)}%"
         : StringHelper.IntToString((int)StepsCount);
 
-    /// <summary>The model did not load. A replay falls back on the result already earned; any other run is left.</summary>
+    /// <summary>
+    /// The model did not load. A replay falls back on the result already earned; any other run is left.
+    /// </summary>
     internal void OnStartFailed()
     {
         if (Replaying.Get())

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Game;
 
-/// <summary>The parameters of one run. It is saved with its order, and the tuning service answers in the same shape.</summary>
+/// <summary>
+/// The parameters of one run. It is saved with its order, and the tuning service answers in the same shape.
+/// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public class MechanicsConfig : AbstractEntity
 {

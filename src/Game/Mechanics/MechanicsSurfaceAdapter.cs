@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Velmora.Game;
 
-/// <summary>What painting and cleaning share: strokes over a turning model, and a growing share of its surface.</summary>
+/// <summary>
+/// What painting and cleaning share: strokes over a turning model, and a growing share of its surface.
+/// </summary>
 public abstract class MechanicsSurfaceAdapter : MechanicsAdapter
 {
     /// <summary>The share of the surface that is done, set by the scene.</summary>

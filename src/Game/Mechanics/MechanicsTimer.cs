@@ -180,7 +180,7 @@ public class MechanicsTimer : BindableBean<Mechanics>
         Model.RemoveInputLock(this);
     }
 
-    private void OnViewsChanged(ObsListEvent type, ObsListEventData<ViewInstance<OrvikViewType, OrvikViewLayer>> data)
+    private void OnViewsChanged(ObsListEvent type, ObsListEventData<OrvikView> data)
     {
         if (CoveringViews.Any(ViewManager.IsShown))
             Pause();

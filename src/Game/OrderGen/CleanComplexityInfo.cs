@@ -11,7 +11,9 @@ public class CleanComplexityInfo : AbstractEntity
     public float cleanRotationSpeedY;
     public float cleanBrushSize;
 
-    /// <summary>The wiping allowed for three stars (A) and for two (B), per brush print that fits on the model.</summary>
+    /// <summary>
+    /// The wiping allowed for three stars (A) and for two (B), per brush print that fits on the model.
+    /// </summary>
     public int cleanCoeffA;
     public int cleanCoeffB;
 

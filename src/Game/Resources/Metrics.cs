@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Game;
 
-/// <summary>Keeps the player's resources, through which every gain and spend passes, and a few facts about the player.</summary>
+/// <summary>
+/// Keeps the player's resources, through which every gain and spend passes, and a few facts about the player.
+/// </summary>
 public class Metrics : OrvikAdapter
 {
     public readonly Events<MetricsEvent, object> Events = new();

@@ -15,7 +15,9 @@ public class ResourceHolder : BindableBean<Resources>, IdAware<ResourceType>
 
     public long GetAmount() => Amount;
 
-    /// <summary>Sets the amount without a transaction. In play, the player's amounts change through <see cref="Metrics.Add"/>.</summary>
+    /// <summary>
+    /// Sets the amount without a transaction. In play, the player's amounts change through <see cref="Metrics.Add"/>.
+    /// </summary>
     public void SetAmount(long amount) => holder.Set(amount);
 
     public void Set(ResourceType type, int amount)

@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>What the tutorial does to one element of the interface, from <see cref="Add"/> until <see cref="Remove"/>.</summary>
+/// <summary>
+/// What the tutorial does to one element of the interface, from <see cref="Add"/> until <see cref="Remove"/>.
+/// </summary>
 public class ComponentDecoration(OrvikViewComponentRef componentRef) : OrvikManagedEntity<Tutor>
 {
     public readonly OrvikViewComponentRef ComponentRef = componentRef;
@@ -19,14 +21,14 @@ public class ComponentDecoration(OrvikViewComponentRef componentRef) : OrvikMana
 
     /// <summary>The screen darkens around the element.</summary>
     public bool Fader;
-    public ViewInstance<OrvikViewType, OrvikViewLayer>? FaderView;
+    public OrvikView? FaderView;
 
     /// <summary>A hand points at the element, after <see cref="PointerDelay"/> seconds of game time.</summary>
     public bool Pointer;
     public float PointerDelay;
     public PointerInfo? PointerInfo;
     public TimeTask? PointerTask;
-    public ViewInstance<OrvikViewType, OrvikViewLayer>? PointerView;
+    public OrvikView? PointerView;
 
     public ComponentDecorationScroll? Scroll;
 

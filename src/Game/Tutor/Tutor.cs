@@ -49,7 +49,9 @@ public class Tutor : OrvikAdapter
             StepActivate(info);
     }
 
-    /// <summary>Drops every step with its waits and locks. The views are not touched: they have been cleared already.</summary>
+    /// <summary>
+    /// Drops every step with its waits and locks. The views are not touched: they have been cleared already.
+    /// </summary>
     public override void Clear()
     {
         base.Clear();

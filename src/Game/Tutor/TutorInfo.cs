@@ -11,7 +11,9 @@ public class TutorInfo : AbstractEntity
     public string MechanicAssembleMaterial = "";
     public int MechanicAssembleFragments;
 
-    /// <summary>The fragment that the lesson lines up with its neighbours, first on one axis and then on the other.</summary>
+    /// <summary>
+    /// The fragment that the lesson lines up with its neighbours, first on one axis and then on the other.
+    /// </summary>
     public string MechanicAssembleModelTopFragment = "";
     public Axis2D MechanicAssembleAxis1;
     public Axis2D MechanicAssembleAxis2;

@@ -23,7 +23,7 @@ public abstract partial class TutorStep
             shown.AddListenerNotify(OnChange);
             return () => shown.RemoveListener(OnChange);
 
-            void OnChange(ObsListEvent type, ObsListEventData<ViewInstance<OrvikViewType, OrvikViewLayer>> data)
+            void OnChange(ObsListEvent type, ObsListEventData<OrvikView> data)
             {
                 if (type == eventType && data.Element.ViewId == viewType)
                     Manager?.RunNextTime(resume);

@@ -90,7 +90,9 @@ public abstract partial class TutorStep : OrvikManagedEntity<Tutor>, IdAware<Tut
 
     protected void TooltipHide() => Manager.TooltipHide();
 
-    /// <summary>Draws the eye to an element. With <paramref name="inputUnlock"/>, nothing else can be touched.</summary>
+    /// <summary>
+    /// Draws the eye to an element. With <paramref name="inputUnlock"/>, nothing else can be touched.
+    /// </summary>
     protected ComponentDecoration Decorate(
         OrvikViewComponentType type,
         object? model = null,

@@ -31,6 +31,9 @@ public class DialogsTests
         (string, string) Stage() => (Describe(dialogs.LeftDialogActor), Describe(dialogs.RightDialogActor));
     }
 
-    private static string Describe(DialogActor actor) =>
-        $"{actor.Character.Get()!.id} {(!actor.Active.Get() ? "has left" : actor.IsMainActor.Get() ? "speaks" : "listens")}";
+    private static string Describe(DialogActor actor)
+    {
+        var role = actor.IsMainActor.Get() ? "speaks" : "listens";
+        return $"{actor.Character.Get()!.id} {(actor.Active.Get() ? role : "has left")}";
+    }
 }

@@ -96,6 +96,7 @@ public class IntroductionTests
         new TestGame
         {
             Tutorial = true,
+            Animated = true,
             Setup = () => Context.GetInfo<PlayerInfo>().OrdersSkipNpcMessages = skipLetters,
         }.Start();
 }

@@ -4,7 +4,9 @@ using static Velmora.Game.OrvikViewType;
 
 namespace Velmora.Game.Tests;
 
-/// <summary>Plays the introduction one action at a time, and fails when the tutorial's touch filter blocks that action.</summary>
+/// <summary>
+/// Plays the introduction one action at a time, and fails when the tutorial's touch filter blocks that action.
+/// </summary>
 public sealed class Pupil(TestGame game)
 {
     private const int MostActions = 100;
@@ -39,7 +41,9 @@ public sealed class Pupil(TestGame game)
     {
         for (var i = 0; i < 4; i++)
             game.Tick(0.25);
+        game.FinishAnimations();
         game.FinishRewards();
+        Assert.False(game.InputLocked);
         if (!Graduated && !AnswerPopup())
             WorkOnScreen();
     }

@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>A step of the introduction after the first. It keeps the player on the path: no exit, no photo, no menu.</summary>
+/// <summary>
+/// A step of the introduction after the first. It keeps the player on the path: no exit, no photo, no menu.
+/// </summary>
 public abstract class IntroTutorStep : TutorStep
 {
     protected const OrvikViewType MechanicsView = OrvikViewType.Mechanics_MechanicsView;
@@ -22,7 +24,7 @@ public abstract class IntroTutorStep : TutorStep
 
     protected void ShowOrders()
     {
-        if (!IsViewShown(OrvikViewType.Orders_OrdersView))
+        if (!Views.Mode.Is(OrvikViewMode.Orders))
             Views.SetMode(OrvikViewMode.Orders);
     }
 
@@ -70,7 +72,9 @@ public abstract class IntroTutorStep : TutorStep
     protected TutorWait HandleOrderCompletedNpcView() =>
         IsViewShown(FarewellView) ? ViewAwaitHide(FarewellView) : NoWait;
 
-    /// <summary>Follows one order from its run to the customer's farewell, with four milestones from the given one.</summary>
+    /// <summary>
+    /// Follows one order from its run to the customer's farewell, with four milestones from the given one.
+    /// </summary>
     protected IEnumerable<TutorWait> PlayOrder(Order order, int firstMilestone)
     {
         yield return RunAwait(order);

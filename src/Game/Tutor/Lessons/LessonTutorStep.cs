@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>A step that lies in wait for the first run of its kind, and explains it. No lesson outlasts a completed run.</summary>
+/// <summary>
+/// A step that lies in wait for the first run of its kind, and explains it. No lesson outlasts a completed run.
+/// </summary>
 public abstract class LessonTutorStep : TutorStep
 {
     protected virtual MechanicsEvent Trigger => MechanicsEvent.MechanicsStarted;
@@ -25,7 +27,9 @@ public abstract class LessonTutorStep : TutorStep
 
     protected TutorWait StageAwait() => ViewAwaitShow(OrvikViewType.Mechanics_MechanicsView);
 
-    /// <summary>Shows a tooltip about an element, which pulses until <see cref="TutorStep.RemoveDecorations"/>.</summary>
+    /// <summary>
+    /// Shows a tooltip about an element, which pulses until <see cref="TutorStep.RemoveDecorations"/>.
+    /// </summary>
     protected TutorWait ExplainAwait(string tooltipId, OrvikViewComponentType element)
     {
         var closed = TooltipAwait(tooltipId);

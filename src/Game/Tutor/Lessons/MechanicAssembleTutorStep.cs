@@ -1,6 +1,8 @@
 namespace Velmora.Game;
 
-/// <summary>Teaches assembling on a model of three pieces: one swipe up joins the first pair, one sideways the rest.</summary>
+/// <summary>
+/// Teaches assembling on a model of three pieces: one swipe up joins the first pair, one sideways the rest.
+/// </summary>
 public class MechanicAssembleTutorStep : LessonTutorStep
 {
     private const OrvikViewType HandView = OrvikViewType.Tutor_TutorAssembleHandView;
