@@ -21,8 +21,11 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
     /// <summary>Limits which files are exported, and which an import deletes.</summary>
     public Func<string, bool>? FileFilter { get; set; }
 
-    /// <summary>Gives the save's latest flush, so that export and import never meet a half-committed save.</summary>
-    public Func<Task?>? RunningFlush { get; set; }
+    /// <summary>
+    /// Returns once the save is on disk, or false when the disk failed. It keeps export and import from meeting a
+    /// half-committed save.
+    /// </summary>
+    public Func<bool>? FlushSave { get; set; }
 
     /// <summary>The state in memory may be broken from here on, and must not be saved.</summary>
     public bool ErrorEncountered { get; private set; }
@@ -92,7 +95,7 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
     /// <summary>Hands the private files to the report service, and answers their id.</summary>
     public async Task<string> ExportState()
     {
-        await WhenSaveIsAtRest();
+        FlushSave?.Invoke();
         return await Service.Post(StateArchive.Pack(FileSystem, FileFilter));
     }
 
@@ -100,7 +103,8 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
     public async Task ImportState(string submitId)
     {
         var zip = await Service.Get(submitId.Trim());
-        await WhenSaveIsAtRest();
+        // What could not be written now would land on top of the imported files later.
+        LangHelper.Validate(FlushSave?.Invoke() ?? true, "The running save could not be finished");
         StateArchive.Restore(zip, FileSystem, FileFilter);
     }
 
@@ -128,14 +132,5 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
         errorDialog.AddAction("Cancel", null);
         errorDialog.OnClose += () => errorDialog = null;
         errorDialog.Show();
-    }
-
-    // Frames go on during the wait, and any of them may start another flush.
-    private async Task WhenSaveIsAtRest()
-    {
-        while (RunningFlush?.Invoke() is { IsCompleted: false } flush)
-            await flush.ConfigureAwait(
-                ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing
-            );
     }
 }
