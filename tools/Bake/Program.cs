@@ -4,7 +4,15 @@ using Velmora.Bake;
 // dotnet run --project tools/Bake -p:SkipBake=true [-- word...]
 // With words, only the jobs whose names contain one of them are looked at.
 
-IBakeStep[] steps = [new CopyStep(), new ArtStep(), new TextsStep(), new SoundsStep(), new ModelRecordsStep()];
+IBakeStep[] steps =
+[
+    new CopyStep(),
+    new ArtStep(),
+    new TextsStep(),
+    new SoundsStep(),
+    new ModelsStep(),
+    new ModelRecordsStep(),
+];
 
 var clock = Stopwatch.StartNew();
 var report = Oven.Bake(Workspace.Around(AppContext.BaseDirectory), steps, only: args);

@@ -1,0 +1,12 @@
+namespace Velmora.Bake;
+
+/// <summary>A place or a size in a recipe. It exists so that recipes can write <c>(0, .4, 1)</c>.</summary>
+public readonly record struct Point(Vector3 Vector)
+{
+    public static implicit operator Point((double X, double Y, double Z) p) =>
+        new(new Vector3((float)p.X, (float)p.Y, (float)p.Z));
+
+    public static implicit operator Point(Vector3 vector) => new(vector);
+
+    public static implicit operator Vector3(Point point) => point.Vector;
+}
