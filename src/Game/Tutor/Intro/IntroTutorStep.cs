@@ -77,6 +77,17 @@ public abstract class IntroTutorStep : TutorStep
     /// </summary>
     protected IEnumerable<TutorWait> PlayOrder(Order order, int firstMilestone)
     {
+        // A tap between two steps can slip another order in, and the next shelf needs the fame of this one.
+        do
+        {
+            foreach (var wait in PlayRun(order, firstMilestone))
+                yield return wait;
+        } while (!order.IsStarred);
+        Passivate();
+    }
+
+    private IEnumerable<TutorWait> PlayRun(Order order, int firstMilestone)
+    {
         yield return RunAwait(order);
         StepCompleted(firstMilestone);
 
@@ -93,7 +104,6 @@ public abstract class IntroTutorStep : TutorStep
             yield return ViewAwaitHide(FarewellView);
             StepCompleted(firstMilestone + 3);
         }
-        Passivate();
     }
 
     private static Action? NoWait(Action resume)
