@@ -2,6 +2,11 @@ using Velmora.Bench;
 
 switch (args)
 {
+    case []:
+        Report.Machine();
+        RendererFigures.Measure();
+        WindowFigures.Measure();
+        return 0;
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
         return 0;

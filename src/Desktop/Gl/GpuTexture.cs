@@ -5,6 +5,12 @@ namespace Velmora.Desktop;
 /// <summary>A texture on the graphics card that follows the changes of its original.</summary>
 internal sealed class GpuTexture : IDisposable
 {
+    /// <summary>
+    /// Larger pictures are backdrops, drawn at about their own size, for which choosing a mipmap in every pixel
+    /// would cost the software renderer more than it gains.
+    /// </summary>
+    private const int LargestMipmapped = 256;
+
     private readonly GL gl;
     private readonly Texture source;
     private readonly bool isPicture;
@@ -12,7 +18,7 @@ internal sealed class GpuTexture : IDisposable
     private bool isUploaded;
 
     /// <param name="isPicture">
-    /// A picture is premultiplied and mipmapped, so that it scales cleanly. Anything else is data, taken as it is.
+    /// A picture is premultiplied, so that it scales cleanly. Anything else is data, taken as it is.
     /// </param>
     public unsafe GpuTexture(GL gl, Texture source, bool isPicture)
     {
@@ -31,7 +37,7 @@ internal sealed class GpuTexture : IDisposable
         );
 
         var wrap = (int)(source.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
-        var shrink = (int)(isPicture ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
+        var shrink = (int)(HasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, shrink);
@@ -39,6 +45,8 @@ internal sealed class GpuTexture : IDisposable
 
     /// <summary>Whether a picture has no see-through texel. Known once it has been bound.</summary>
     public bool IsOpaque { get; private set; }
+
+    private bool HasMipmaps => isPicture && Math.Max(source.Width, source.Height) <= LargestMipmapped;
 
     /// <summary>Binds it to the active texture unit, up to date.</summary>
     public void Bind()
@@ -52,7 +60,8 @@ internal sealed class GpuTexture : IDisposable
         if (isPicture)
         {
             Upload(Premultiplied(source.Pixels), whole);
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            if (HasMipmaps)
+                gl.GenerateMipmap(TextureTarget.Texture2D);
         }
         else
         {

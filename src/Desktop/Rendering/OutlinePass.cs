@@ -6,6 +6,8 @@ internal sealed class OutlinePass(QuadBatch batch)
     /// <summary>In units; enough to bury the strokes along cracks between fragments as well.</summary>
     private const float Setback = 0.22f;
 
+    private const float JointShare = 0.8f;
+
     /// <summary>A slice through the middle of the disc: solid, with a smooth edge at either side.</summary>
     private static readonly Rect Stroke = new(0.5f, 0, 0, 1);
 
@@ -27,7 +29,7 @@ internal sealed class OutlinePass(QuadBatch batch)
 
         var toClip = outline.Object.LocalToWorld * view.WorldToClip;
         var setback = new Vector4(0, 0, view.ClipDepth(Setback, outline.Object.Position), 0);
-        var radius = outline.Width * view.Size.Y / Outline.UnitsPerHeight;
+        var radius = outline.Width * view.Size.Y / Outline.UnitsPerHeight + 1;
         foreach (var edge in edges)
         {
             var from = Project(mesh.Vertices[edge.From], toClip) + setback;
@@ -36,6 +38,9 @@ internal sealed class OutlinePass(QuadBatch batch)
             var along = new Vector4(view.PixelsToClip(heading), 0, 0);
             var across = new Vector4(view.PixelsToClip(new(-heading.Y, heading.X)), 0, 0);
             batch.Add(ParticlePictures.Disc, Stroke, outline.Color, from - across, to - from, 2 * across);
+
+            // The round joint is a little smaller than the stroke, or a row of them would roughen its soft edge.
+            (along, across) = (along * JointShare, across * JointShare);
             batch.Add(
                 ParticlePictures.Disc,
                 QuadBatch.WholePicture,

@@ -46,15 +46,15 @@ vec3 swirl(vec3 p)
 float pattern(vec3 p, vec4 grain)
 {
 #if defined(PATTERN_RINGS)
-    vec3 bent = p + 0.09 * swirl(p * vec3(0.5, 0.16, 0.5));
-    float ring = fract(length(bent.xz + vec2(1.3, 2.6) + 0.22 * bent.y) * 3.0);
-    return smoothstep(0.1, 0.85, ring) * (1.0 - smoothstep(0.85, 1.0, ring));
+    vec3 bent = p + 0.16 * swirl(p * vec3(0.4, 0.13, 0.4));
+    float ring = fract(length(bent.xz + vec2(4.6, 2.2) + 0.3 * bent.y) * 3.0);
+    return ring * ring * (1.0 - smoothstep(0.7, 1.0, ring)) * 1.9;
 #elif defined(PATTERN_VEINS)
     vec3 broad = swirl(p * 0.4);
     vec3 fine = swirl(p * 1.7 + broad);
     vec3 veins = abs(wave(dot(p, vec3(0.3, 0.42, 0.2)) * vec3(0.6, -0.9, 0.3) + broad * 0.36 + fine * 0.05));
-    vec2 lines = 1.0 - min(veins.xy * vec2(3.0, 6.0), 1.0);
-    return saturate(lines.x * lines.x * (0.7 + 0.4 * fine.z) + 0.4 * lines.y * lines.y + 0.16 * (1.0 - veins.x));
+    vec2 lines = 1.0 - min(veins.xy * vec2(4.0, 3.5), 1.0);
+    return saturate(lines.x * lines.x * (0.7 + 0.4 * fine.z) + 0.3 * lines.y * lines.y + 0.16 * (1.0 - veins.x));
 #elif defined(PATTERN_CLOUDS)
     vec3 broad = swirl(p * 0.45);
     return smoothstep(-0.5, 0.9, broad.x + 0.45 * swirl(p * 1.1 + broad * 0.6).y);
@@ -100,6 +100,7 @@ void addPaint(inout Surface s, vec2 uv)
     s.gloss = mix(s.gloss, 0.75, paint.a);
     s.metal *= 1.0 - paint.a;
     s.glow *= 1.0 - paint.a;
+    s.glint *= 1.0 - paint.a;
 }
 
 void addMud(inout Surface s, vec2 uv, vec4 grain)
@@ -109,16 +110,16 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
 
     // The mask is read slightly askew, for a ragged edge, and again a little higher up the screen: where the two
     // differ is the lit top of the crust, or the shadow under it.
-    vec2 ragged = uv + lumps.xy * 0.0045;
-    vec2 upwards = clamp(dFdy(uv) * 3.5, -0.003, 0.003);
+    vec2 ragged = uv + lumps.xy * 0.0035;
+    vec2 upwards = clamp(dFdy(uv) * 4.0, -0.004, 0.004);
     float here = texture(_RenderTexture, ragged).a;
     float above = texture(_RenderTexture, ragged + upwards).a;
-    float cover = smoothstep(0.25, 0.75, here + 0.2 * lumps.z);
+    float cover = saturate(here + 1.2 * lumps.z * here * (1.0 - here));
 
-    vec3 mud = _MudColor.rgb * (1.0 + 0.13 * clods.x + 0.09 * lumps.z + 0.1 * grain.w);
+    vec3 mud = _MudColor.rgb * (1.0 + 0.14 * clods.x + 0.1 * lumps.z + 0.09 * grain.w);
     s.color = mix(s.color * (1.0 - 0.38 * above), mud * (1.0 + 0.3 * (here - above)), cover);
-    s.normal = mix(s.normal, objectNormal + 0.16 * clods + 0.2 * lumps + 0.16 * grain.xyz + 0.6 * (here - above) * viewUp, cover);
-    s.gloss = mix(s.gloss, 0.3 + 0.25 * clods.y, cover);
+    s.normal = mix(s.normal, objectNormal + 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.6 * (here - above) * viewUp, cover);
+    s.gloss = mix(s.gloss, 0.36 + 0.3 * clods.y, cover);
     s.metal *= 1.0 - cover;
     s.glow *= 1.0 - cover;
     s.glint *= 1.0 - cover;
@@ -127,8 +128,10 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
 // The room that glossy things mirror: a floor, a bright horizon, a ceiling and a tall window on the right.
 vec3 surroundings(vec2 mirrored, float blur)
 {
-    vec3 upper = mix(horizonColor, skyColor, saturate(mirrored.y * 1.2));
-    vec3 room = mix(groundColor, upper, saturate((mirrored.y + 0.25) / (0.25 + 2.0 * blur) + 0.5));
+    float height = mirrored.y + 0.25;
+    vec3 upper = mix(1.25 * horizonColor, skyColor * (0.8 - 0.3 * mirrored.x), saturate(height * 1.1));
+    vec3 lower = groundColor * (1.0 - 1.6 * height);
+    vec3 room = mix(lower, upper, smoothstep(-1.0, 1.0, height / (0.2 + 2.0 * blur)));
     vec2 pane = abs(mirrored - vec2(0.8, 0.2)) * vec2(7.0, 2.4);
     return room + horizonColor * saturate((1.0 - max(pane.x, pane.y)) / (0.3 + 4.0 * blur));
 }
@@ -137,14 +140,17 @@ vec3 shade(Surface s)
 {
     vec3 n = normalize(s.normal);
     vec3 albedo = s.color * s.color;
-    float facing = saturate(dot(n, toEye));
+    // Never quite edge-on: the last sliver of rim light would be thinner than a pixel, and flicker.
+    float facing = clamp(dot(n, toEye), 0.3, 1.0);
     vec2 across = vec2(dot(n, viewRight), dot(n, viewUp));
     float rim = (1.0 - facing) * (1.0 - facing);
 
     // Light wraps a little past the terminator, as it does under a soft lamp.
     float lit = saturate((dot(n, toLight) + 0.3) / 1.3);
     float direct = lit * lit * (1.6 - 0.6 * lit) * (0.45 + 0.55 * s.openness);
-    vec3 bounce = mix(vec3(1.0, 0.84, 0.74), vec3(0.96, 1.0, 1.1), 0.5 + 0.5 * across.y) * (0.72 + 0.36 * facing);
+    vec3 bounce = mix(vec3(1.05, 0.93, 0.86), vec3(0.96, 1.0, 1.08), 0.5 + 0.5 * across.y) * (0.66 + 0.5 * facing);
+    // Light in the shade has bounced off the toy itself, which keeps the shade colourful instead of grey.
+    bounce *= 0.72 + 0.42 * s.color;
     vec3 diffuse = albedo * (lightColor * direct + ambientColor * bounce * s.openness);
     diffuse += _Glow.rgb * _Glow.rgb * (_Glow.a * s.glow * (1.0 - 0.75 * lit) * (0.45 + rim));
 
@@ -156,7 +162,7 @@ vec3 shade(Surface s)
     vec3 shine = lightColor * (highlight + s.glint * lit) * s.openness;
     vec3 room = surroundings(2.0 * facing * across, rough * rough) * s.openness;
 
-    vec3 plain = diffuse + shine + room * (s.gloss * (0.045 + 0.4 * rim * rim + 0.08 * rim));
+    vec3 plain = diffuse + shine + room * (s.gloss * (0.04 + 0.5 * rim * rim + 0.08 * rim));
     vec3 metal = 0.3 * diffuse + albedo * (0.8 * room + 1.5 * shine) + 0.35 * shine + 0.25 * rim * rim * room;
     vec3 light = mix(plain, metal, s.metal) + _Emission.rgb * _Emission.rgb;
 
