@@ -23,6 +23,9 @@ public sealed class Canvas : Element
 
     public static Vector3 ScreenToWorld(Vector2 screen) => new(screen / PixelsPerUnit, 0);
 
+    // Children that are measured before the first frame need the canvas's rectangle to be there already.
+    protected override void OnCreate() => Object.GetOrAdd<Rectangle>();
+
     protected internal override void OnBeforeDraw()
     {
         if (IsRoot)
