@@ -26,7 +26,16 @@ public class AutoAnimationTests : PresentationTest
     public void A_loop_calls_back_once_and_a_cancelled_run_never()
     {
         var calls = 0;
-        var pulse = stage.AddChild("Icon").Add(new AutoScale { To = new(2), loop = true, runOnStart = false });
+        var pulse = stage
+            .AddChild("Icon")
+            .Add(
+                new AutoScale
+                {
+                    To = new(2),
+                    loop = true,
+                    runOnStart = false,
+                }
+            );
 
         pulse.Play(() => calls++);
         host.Run(1.7f);
@@ -43,7 +52,9 @@ public class AutoAnimationTests : PresentationTest
     [Fact]
     public void An_overshooting_curve_carries_a_scale_past_its_end()
     {
-        var pop = stage.AddChild("Icon").Add(new AutoScale { To = Vector3.One, changeCurve = Curve.Eased(Ease.OutBack) });
+        var pop = stage
+            .AddChild("Icon")
+            .Add(new AutoScale { To = Vector3.One, changeCurve = Curve.Eased(Ease.OutBack) });
         pop.Sample(0.7f);
         Assert.True(pop.Current.X > 1);
     }
@@ -92,10 +103,20 @@ public class AutoAnimationTests : PresentationTest
     [Fact]
     public void A_mesh_image_draws_the_part_of_its_sprite_that_is_animated_into_view()
     {
-        Texel red = new(255, 0, 0, 255), blue = new(0, 0, 255, 255);
+        Texel red = new(255, 0, 0, 255),
+            blue = new(0, 0, 255, 255);
         stage.Add<Canvas>();
-        var quad = new Mesh([new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)], new Vector3[4], [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [0, 1, 2, 0, 2, 3]);
-        var image = Widget(stage, "Image", new MeshImage { Mesh = quad, Sprite = new(new Texture(4, 1, [red, red, blue, blue])) });
+        var quad = new Mesh(
+            [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
+            new Vector3[4],
+            [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            [0, 1, 2, 0, 2, 3]
+        );
+        var image = Widget(
+            stage,
+            "Image",
+            new MeshImage { Mesh = quad, Sprite = new(new Texture(4, 1, [red, red, blue, blue])) }
+        );
         var slide = image.Object.Add(new AutoUV { From = new(0, 0, 0.5f, 1), To = new(0.5f, 0, 0.5f, 1) });
         static (uint Inside, uint Outside) Look()
         {

@@ -15,7 +15,11 @@ public class BinderTests : PresentationTest
     public void Binders_show_the_present_value_follow_changes_and_stop_at_unbinding()
     {
         var (count, busy, name) = (new IntHolder(5), new BoolHolder(true), new StringHolder());
-        var (label, slider, button) = (Widget(stage, "L", new Label()), Widget(stage, "S", new Slider()), Widget(stage, "B", new Button()));
+        var (label, slider, button) = (
+            Widget(stage, "L", new Label()),
+            Widget(stage, "S", new Slider()),
+            Widget(stage, "B", new Button())
+        );
         var (idle, named) = (stage.AddChild("Idle"), stage.AddChild("Named"));
         object Shown() => (label.Text, slider.Value, button.Interactable, idle.Active, named.Active);
         view.BindText(count, label);
@@ -42,11 +46,15 @@ public class BinderTests : PresentationTest
     public void An_interval_polls_on_game_time_until_the_view_is_unbound_even_by_the_poll_itself()
     {
         var updates = 0;
-        view.BindToHolder(new IntHolder(), (_, _, _) =>
-        {
-            if (++updates == 3)
-                view.Unbind();
-        }, interval: 2);
+        view.BindToHolder(
+            new IntHolder(),
+            (_, _, _) =>
+            {
+                if (++updates == 3)
+                    view.Unbind();
+            },
+            interval: 2
+        );
 
         host.Run(3);
         Assert.Equal(2, updates);
@@ -118,7 +126,10 @@ public class BinderTests : PresentationTest
 
     [Fact]
     public void A_model_of_the_wrong_type_is_named_in_the_failure() =>
-        Assert.Equal("View type=Probe, expected model type=String, actual model type=Int32", Assert.Throws<InvalidOperationException>(() => view.BindRaw(1)).Message);
+        Assert.Equal(
+            "View type=Probe, expected model type=String, actual model type=Int32",
+            Assert.Throws<InvalidOperationException>(() => view.BindRaw(1)).Message
+        );
 
     [Fact]
     public void A_trigger_for_a_sleeping_animator_waits_for_the_next_enabling()

@@ -48,7 +48,9 @@ public class ErrorHandlerTests : PresentationTest
         EngineLog.Error("second");
 
         Assert.True(handler.ErrorEncountered);
-        var report = new ZipFileSystem(new ZipArchive(new MemoryStream(reports.ReadBytes(Assert.Single(reports.List()))!)));
+        var report = new ZipFileSystem(
+            new ZipArchive(new MemoryStream(reports.ReadBytes(Assert.Single(reports.List()))!))
+        );
         Assert.Equal("old", report.ReadString("Metrics.json"));
         var error = DefaultJsonObjectSerializer.Instance.Read<ErrorReport>(report)!;
         Assert.Equal(("Exception", "IOException: first"), (error.errorType, error.errorCondition));
@@ -75,7 +77,10 @@ public class ErrorHandlerTests : PresentationTest
     [Fact]
     public void What_our_own_loggers_write_reaches_the_console_but_is_no_unhandled_error()
     {
-        LoggingConfig.Configure(File.ReadAllText("log4net.xml"), """<logger name="System.String"><level value="OFF" /></logger>""");
+        LoggingConfig.Configure(
+            File.ReadAllText("log4net.xml"),
+            """<logger name="System.String"><level value="OFF" /></logger>"""
+        );
 
         new LogWrapper(typeof(int)).Fatal("logged");
         new LogWrapper(typeof(int)).Debug("below the level");

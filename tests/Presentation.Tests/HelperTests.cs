@@ -68,19 +68,27 @@ public class HelperTests : PresentationTest
 
     [Fact]
     public void A_path_ends_at_its_last_anchor_however_its_weights_round() =>
-        Gen.Int[-100, 100].Array[1, 12].Sample(xs =>
-        {
-            var path = new BezierPath(Vector3.Zero, 1);
-            foreach (var (y, x) in xs.Index())
-                path.AddSegment(new(x, y + 1, 0));
-            return Vector3.Distance(path.Lerp01(MathF.BitDecrement(1)), path[path.PointsCount - 1]) < 0.1f;
-        }, iter: 500);
+        Gen.Int[-100, 100]
+            .Array[1, 12]
+            .Sample(
+                xs =>
+                {
+                    var path = new BezierPath(Vector3.Zero, 1);
+                    foreach (var (y, x) in xs.Index())
+                        path.AddSegment(new(x, y + 1, 0));
+                    return Vector3.Distance(path.Lerp01(MathF.BitDecrement(1)), path[path.PointsCount - 1]) < 0.1f;
+                },
+                iter: 500
+            );
 
     [Fact]
     public void Editing_a_path_keeps_it_smooth_at_its_anchors()
     {
         var path = new BezierPath(Vector3.Zero, 1);
-        Assert.Equal([-Vector3.UnitX, Vector3.Zero, Vector3.UnitX], [path.Lerp01(-1), path.Lerp01(0.5f), path.Lerp01(2)]);
+        Assert.Equal(
+            [-Vector3.UnitX, Vector3.Zero, Vector3.UnitX],
+            [path.Lerp01(-1), path.Lerp01(0.5f), path.Lerp01(2)]
+        );
 
         path.AddSegment(new(5, 0, 0));
         path[2] = new(0, 0, 0);
@@ -107,7 +115,10 @@ public class HelperTests : PresentationTest
     public void A_pager_that_is_set_up_again_turns_one_page_for_a_click()
     {
         var pager = Widget(stage, "Pager", new ScrollSnapEx { Next = Widget(stage, "Next", new Button()) });
-        Assert.Equal("Invalid configuration.", Assert.Throws<InvalidOperationException>(() => pager.Refresh(false)).Message);
+        Assert.Equal(
+            "Invalid configuration.",
+            Assert.Throws<InvalidOperationException>(() => pager.Refresh(false)).Message
+        );
 
         pager.Content = Widget(pager.Object, "Content", new Image()).Rectangle;
         pager.Content.Object.AddChild("First");

@@ -12,7 +12,15 @@ public class PlanimatorTests : PresentationTest
         // Cloned from a template, as every real one is. "Grow" takes the scale from 0 to 1 in a second.
         var grow = new Clip("Grow").Scale("", (0, 0), (1, 1, Ease.Linear));
         var template = new SceneObject("Box").Add(
-            new Planimator { States = { grow, new(new Clip("Big").Scale("", (0, 3), (0.5f, 3))) { BlendDuration = 0.5f } } });
+            new Planimator
+            {
+                States =
+                {
+                    grow,
+                    new(new Clip("Big").Scale("", (0, 3), (0.5f, 3))) { BlendDuration = 0.5f },
+                },
+            }
+        );
         animator = template.Clone(stage);
     }
 
@@ -114,7 +122,16 @@ public class PlanimatorTests : PresentationTest
     {
         var source = stage.Add<SoundSource>();
         animator.States[0].Loop = true;
-        animator.States[0].AnimSounds.Add(new() { Time = 0.5f, Audio = new("Tick", new short[100], 1000), Source = source });
+        animator
+            .States[0]
+            .AnimSounds.Add(
+                new()
+                {
+                    Time = 0.5f,
+                    Audio = new("Tick", new short[100], 1000),
+                    Source = source,
+                }
+            );
         Play("Grow");
 
         var (starts, wasPlaying) = (0, false);

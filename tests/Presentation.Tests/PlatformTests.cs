@@ -12,7 +12,10 @@ public class PlatformTests : PresentationTest
             return (run.IsFirstRun(), run.IsFirstVersionRun());
         }
 
-        Assert.Equal([(true, true), (false, false), (false, true), (false, false)], [Start("1.0"), Start("1.0"), Start("1.1"), Start("1.0")]);
+        Assert.Equal(
+            [(true, true), (false, false), (false, true), (false, false)],
+            [Start("1.0"), Start("1.0"), Start("1.1"), Start("1.0")]
+        );
     }
 
     [Theory]
@@ -41,7 +44,10 @@ public class PlatformTests : PresentationTest
 
         Assert.Same(sprites.GetSprite(DayOfWeek.Friday), sprites.GetSprite(DayOfWeek.Friday));
         Assert.Null(sprites.GetSprite("DayOfWeek", "Friday", "Disable", validate: false));
-        Assert.Equal("Sprite not found at Dynamic/DayOfWeek/FridayDisable", Assert.Throws<InvalidOperationException>(() => sprites.GetSprite(DayOfWeek.Friday, "Disable")).Message);
+        Assert.Equal(
+            "Sprite not found at Dynamic/DayOfWeek/FridayDisable",
+            Assert.Throws<InvalidOperationException>(() => sprites.GetSprite(DayOfWeek.Friday, "Disable")).Message
+        );
     }
 
     [Fact]
@@ -58,9 +64,20 @@ public class PlatformTests : PresentationTest
         var center = new FakeCenter();
         var when = new DateTime(2026, 5, 1);
 
-        new AndroidNotificationApi(center).SubmitNotification(new() { Title = "Energy", Text = "Full", FireTime = when, SmallIcon = "small" });
+        new AndroidNotificationApi(center).SubmitNotification(
+            new()
+            {
+                Title = "Energy",
+                Text = "Full",
+                FireTime = when,
+                SmallIcon = "small",
+            }
+        );
 
-        Assert.Equal(new("Energy", "Full", when) { SmallIcon = "small", Style = NotificationStyle.BigText }, Assert.Single(center.Channels["default_channel_id"]));
+        Assert.Equal(
+            new("Energy", "Full", when) { SmallIcon = "small", Style = NotificationStyle.BigText },
+            Assert.Single(center.Channels["default_channel_id"])
+        );
     }
 
     private sealed class FakeCenter : INotificationCenter

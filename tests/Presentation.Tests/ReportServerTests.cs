@@ -45,7 +45,11 @@ public class ReportServerTests
         return server;
     }
 
-    private static async Task<(string Request, byte[] Body)> Answer(HttpListener server, HttpStatusCode status, byte[] reply)
+    private static async Task<(string Request, byte[] Body)> Answer(
+        HttpListener server,
+        HttpStatusCode status,
+        byte[] reply
+    )
     {
         var exchange = await server.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(30));
         var (request, body) = (exchange.Request, new MemoryStream());

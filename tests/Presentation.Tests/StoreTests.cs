@@ -12,7 +12,16 @@ public class StoreTests : PresentationTest
 
     public StoreTests()
     {
-        Context.Get<InfoApi>().loaders.Add((_, _) => new List<SkuInfo> { new() { id = "energy" }, new() { id = "bundle" } });
+        Context
+            .Get<InfoApi>()
+            .loaders.Add(
+                (_, _) =>
+                    new List<SkuInfo>
+                    {
+                        new() { id = "energy" },
+                        new() { id = "bundle" },
+                    }
+            );
         billing = new EngineBillingApi(store);
         sku = billing.GetSku("energy", () => granted++);
         sku.Fetch();

@@ -114,7 +114,10 @@ public class ViewTests : PresentationTest
         Assert.Equal(1, pressed);
 
         var plain = stage.AddChild("Plain").Add<Row>();
-        plain.Object.AddChild("Background").Add(new DialogBackground { BackgroundButton = popup.Ok }).OnBackgroundButtonClick();
+        plain
+            .Object.AddChild("Background")
+            .Add(new DialogBackground { BackgroundButton = popup.Ok })
+            .OnBackgroundButtonClick();
         Assert.True(plain.WentBack);
     }
 
@@ -132,7 +135,10 @@ public class ViewTests : PresentationTest
         message.Show();
         var dialog = World.Running<DialogMessageView>().Single();
         var buttons = dialog.ButtonsPanel.FindBelow<Button>().ToList();
-        Assert.Equal(["Ad", "Watch?", "Reward", "Cancel"], dialog.Object.FindBelow<Label>().Select(label => label.Text));
+        Assert.Equal(
+            ["Ad", "Watch?", "Reward", "Cancel"],
+            dialog.Object.FindBelow<Label>().Select(label => label.Text)
+        );
         Assert.Contains(buttons[0].Object, whiteList);
 
         Click(buttons[0]);
