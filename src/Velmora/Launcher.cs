@@ -1,5 +1,4 @@
 using Velmora.Desktop;
-using Velmora.Engine;
 
 namespace Velmora;
 

@@ -1,3 +1,3 @@
 using Velmora;
 
-return CommandLine.Run(args, options => Launcher.Play(options, start: _ => { }));
+return CommandLine.Run(args, options => Launcher.Play(options, GameStart.Begin));

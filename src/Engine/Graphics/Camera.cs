@@ -33,6 +33,9 @@ public sealed class Camera : Component
     /// <summary>Off, the camera brings its own studio light, so its pictures do not depend on what else is showing.</summary>
     public bool UsesSceneLight { get; set; } = true;
 
+    /// <summary>Replaces the projection in pictures. Screen points and rays do not follow it.</summary>
+    public Matrix4x4? CustomProjection { get; set; }
+
     private static float ScreenAspect => PlayArea.Size.X / PlayArea.Size.Y;
 
     /// <summary>From the world to a cube of -1..1, for a picture of the given width over height.</summary>
@@ -41,6 +44,12 @@ public sealed class Camera : Component
         var view =
             Matrix4x4.CreateTranslation(-Object.Position)
             * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Object.Rotation));
+        return view * Projection(aspect);
+    }
+
+    /// <summary>From the camera's own space to the cube of -1..1.</summary>
+    public Matrix4x4 Projection(float aspect)
+    {
         var projection = Orthographic
             ? Matrix4x4.CreateOrthographicLeftHanded(
                 2 * OrthographicSize * aspect,
@@ -54,7 +63,7 @@ public sealed class Camera : Component
                 NearClip,
                 FarClip
             );
-        return view * projection * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
+        return CustomProjection ?? projection * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
     }
 
     /// <summary>The point on the screen, with its distance in front of the camera as Z.</summary>

@@ -20,6 +20,9 @@ public sealed class Device
     /// <summary>Hands an address or a file to the system's browser or viewer; false when that failed.</summary>
     public Func<string, bool> Open { get; set; } = _ => false;
 
+    /// <summary>Shows a message in a box of the system's own, and waits until it is dismissed.</summary>
+    public Action<string> Alert { get; set; } = _ => { };
+
     public Func<bool> IsOnline { get; set; } = NetworkInterface.GetIsNetworkAvailable;
 
     /// <summary>The exit code that the game has asked the host to end with, once it has.</summary>

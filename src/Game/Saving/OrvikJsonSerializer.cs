@@ -45,12 +45,16 @@ public class OrvikJsonSerializer : GenericBean
 
     public List<OrvikAdapter> Adapters => player.adapters;
 
+    /// <summary>The file that the last <see cref="Load"/> failed on, if it did.</summary>
+    public string? UnreadableFile { get; private set; }
+
     public static string GetFileName(OrvikAdapter adapter) => $"{adapter.GetType().Name}.{JsonObjectSerializer.Format}";
 
     /// <summary>Clears the player and fills it from its files. It is ready to be started afterwards.</summary>
     public void Load()
     {
         FlushSaved();
+        UnreadableFile = null;
         player.Clear();
         player.SetLoading(true);
         try
@@ -103,6 +107,7 @@ public class OrvikJsonSerializer : GenericBean
         }
         catch (Exception e)
         {
+            UnreadableFile = GetFileName(adapter);
             LangHelper.Handle(e, "LoadAdapter({0}) failed", adapter.GetType());
         }
     }

@@ -17,6 +17,9 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
     /// <summary>Cloned once for each action. The template keeps it inactive.</summary>
     public Button ButtonExample = null!;
 
+    /// <summary>A quieter look for every action after the first. Optional.</summary>
+    public Button? LaterButtonExample;
+
     private static List<SceneObject>? inputWhiteList;
 
     private List<SceneObject> whiteListed = [];
@@ -52,15 +55,15 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
         Title?.Text = Model.Title ?? "";
         Message.Text = Model.Message ?? "";
         foreach (var (caption, action) in Model.actions)
-            AddButton(caption, action);
+            AddButton(caption, action, isFirst: caption == Model.actions.Keys.First());
 
         whiteListed = EngineHelper.ChildrenAsList(Object, includeParent: true);
         inputWhiteList?.AddRange(whiteListed);
     }
 
-    private void AddButton(string caption, Action? action)
+    private void AddButton(string caption, Action? action, bool isFirst)
     {
-        var button = ButtonExample.Clone(ButtonsPanel);
+        var button = (isFirst ? ButtonExample : LaterButtonExample ?? ButtonExample).Clone(ButtonsPanel);
         button.Object.Name = caption;
         button.Object.FindBelow<Label>(includeInactive: true).FirstOrDefault()?.Text = caption;
         button.SetActive(true);

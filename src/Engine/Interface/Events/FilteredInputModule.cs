@@ -25,6 +25,14 @@ public sealed class FilteredInputModule : Component
         return best;
     }
 
+    /// <summary>Whether the filters would let a press through to this object, wherever it is.</summary>
+    public bool Admits(SceneObject target)
+    {
+        var probe = new RaycastResultEventArgs { res = { new(target) } };
+        RaycastResultFilter?.Invoke(this, probe);
+        return probe.res.Count > 0;
+    }
+
     protected internal override void OnEarlyUpdate()
     {
         for (var i = 0; i < Input.Touches.Count; i++)

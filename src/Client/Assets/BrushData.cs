@@ -1,0 +1,15 @@
+namespace Velmora.Client;
+
+/// <summary>A paint or cleaning brush. Its record names the icon and the stamp by their resource paths.</summary>
+public sealed class BrushData
+{
+    public PaintBrushType Type;
+    public float Size;
+    public float Hardness;
+    public Sprite? Icon;
+    public BrushDragStepFunctionType DragStepFunction;
+    public float DragStep;
+
+    /// <summary>The stamp of a decal brush.</summary>
+    public Texture? DecalTexture;
+}

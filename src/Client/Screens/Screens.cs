@@ -1,0 +1,21 @@
+namespace Velmora.Client;
+
+/// <summary>Every screen outside a run. Each feature registers its own templates and the elements that can be pointed at.</summary>
+public static class Screens
+{
+    public static void Register(OrvikViewApi elements)
+    {
+        TemporaryScreens.Register();
+        Resources.AddTemplate(DialogMessageView.TemplatePath, DialogMessageTemplate.Build);
+
+        // Orders, their popups and the tutorial.
+
+        // Town, menu, head-up display and collections.
+
+        // Rewards, dialogs, common popups and the shop.
+    }
+
+    /// <summary>Registers the code that builds a view's template.</summary>
+    public static void Add(OrvikViewType view, Func<SceneObject> build) =>
+        Resources.AddTemplate(OrvikViewManager.ResolvePath(view), build);
+}
