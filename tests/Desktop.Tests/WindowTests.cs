@@ -102,7 +102,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Without_a_sound_device_the_game_warns_once_and_plays()
     {
-        using var probe = Launch(("SDL_AUDIO_DRIVER", "none"));
+        using var probe = Launch(("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/dev/null"));
         probe.ReadUntil("ready");
         probe.Signal("TERM");
 

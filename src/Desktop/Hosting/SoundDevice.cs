@@ -19,6 +19,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null, after one warning, when there is nothing to play on.</summary>
     public static SoundDevice? Open()
     {
+        AlsaMessages.Silence();
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
