@@ -11,7 +11,7 @@ internal static class ContactSheet
     public static void Write(string pngFile, string[] models, string[] materials)
     {
         using var studio = new Studio();
-        studio.Camera.OrthographicSize = 1.9f;
+        studio.Camera.OrthographicSize = 2.1f;
         using var sheet = new SKBitmap(4 * Cell, models.Length * materials.Length * Cell);
         using var canvas = new SKCanvas(sheet);
         foreach (var toy in models.Select(id => new Toy(id)))

@@ -7,9 +7,11 @@ internal static unsafe class AlsaMessages
 {
     public static void Silence()
     {
-        if (OperatingSystem.IsLinux()
+        if (
+            OperatingSystem.IsLinux()
             && NativeLibrary.TryLoad("libasound.so.2", out var library)
-            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
     }
 

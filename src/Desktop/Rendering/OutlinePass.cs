@@ -33,7 +33,7 @@ internal sealed class OutlinePass(QuadBatch batch)
 
         var toClip = outline.Object.LocalToWorld * view.WorldToClip;
         var setback = new Vector4(0, 0, view.ClipDepth(Setback, outline.Object.Position), 0);
-        var radius = outline.Width * view.Size.Y / Outline.UnitsPerHeight / NibRadius;
+        var radius = (outline.Width * view.Size.Y / Outline.UnitsPerHeight + 0.5f) / NibRadius;
         foreach (var edge in edges)
         {
             var from = Project(mesh.Vertices[edge.From], toClip) + setback;
@@ -45,14 +45,7 @@ internal sealed class OutlinePass(QuadBatch batch)
 
             // The round joint is a little smaller than the stroke, or a row of them would roughen its soft edge.
             (along, across) = (along * JointShare, across * JointShare);
-            batch.Add(
-                nib,
-                QuadBatch.WholePicture,
-                outline.Color,
-                from - along - across,
-                2 * along,
-                2 * across
-            );
+            batch.Add(nib, QuadBatch.WholePicture, outline.Color, from - along - across, 2 * along, 2 * across);
         }
     }
 
