@@ -6,7 +6,7 @@ namespace Velmora;
 public static class Launcher
 {
     private const string Title = "Velmora";
-    private const string AppIdentifier = "hollin.velmora";
+    public const string AppIdentifier = "hollin.velmora";
 
     /// <param name="start">Builds the first scene, once the world and the device facts are ready.</param>
     /// <returns>The process's exit code.</returns>
