@@ -10,12 +10,16 @@ switch (args)
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
         return 0;
+    case ["sheets", var folder]:
+        ShelfSheets.Write(folder);
+        return 0;
     default:
         Console.Error.WriteLine(
             """
             Usage: dotnet run -c Release --project tools/Bench [-- COMMAND]
               (none)                             frame, load and memory figures
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
+              sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """
         );
         return 1;

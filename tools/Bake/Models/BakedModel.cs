@@ -4,14 +4,16 @@ namespace Velmora.Bake;
 public sealed record BakedModel(ModelMesh Solid, BrokenModel Broken, byte[] MasksPng, byte[] NormalMapPng)
 {
     /// <exception cref="InvalidDataException">The model breaks a rule; the message says which.</exception>
-    public static BakedModel Of(Shape shape, int pieces)
+    public static BakedModel Of(ModelRecipe recipe)
     {
-        var sculpture = Sculpture.Of(shape);
+        var sculpture = Sculpture.Of(recipe.Sculpt());
         var solid = Unwrapper.Unwrap(sculpture);
         var exposure = Exposure.Of(solid);
         Refuse(SolidRules.Breaches(solid, exposure));
 
-        var broken = Fracturer.Break(sculpture, solid, pieces);
+        var broken = recipe.FixedSeeds is { } seeds
+            ? Fracturer.Cut(sculpture.Mesh, solid, seeds)
+            : Fracturer.Search(sculpture, solid, recipe.Settings.Pieces);
         Refuse(FragmentRules.Breaches(broken, solid));
 
         return new(

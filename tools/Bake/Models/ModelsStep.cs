@@ -15,7 +15,7 @@ public sealed class ModelsStep : IBakeStep
             yield return new BakeJob(
                 $"Models/{recipe.Id}",
                 [.. tools, $"{Sources}/Recipes/{recipe.Family}.cs"],
-                output => ModelFiles.Write(recipe, BakedModel.Of(recipe.Sculpt(), recipe.Settings.Pieces), output)
+                output => ModelFiles.Write(recipe, BakedModel.Of(recipe), output)
             );
 
         yield return new BakeJob("Catalogue/Models", sources, WriteIndex);

@@ -6,22 +6,24 @@ internal static class Fracturer
     private const int Attempts = 60;
 
     /// <summary>The first fracture that keeps the rules or, failing that, the last one tried.</summary>
-    public static BrokenModel Break(Sculpture sculpture, ModelMesh solid, int pieces)
+    public static BrokenModel Search(Sculpture sculpture, ModelMesh solid, int pieces)
     {
         var search = new SeedSearch(sculpture);
-        var whole = Polyhedron.Of(sculpture.Mesh);
+
         for (var attempt = 1; ; attempt++)
         {
-            var broken = Cut(whole, solid, search.Next(pieces));
+            var broken = Cut(sculpture.Mesh, solid, search.Next(pieces));
             if (attempt == Attempts || !FragmentRules.Breaches(broken, solid).Any())
                 return broken;
         }
     }
 
-    private static BrokenModel Cut(Polyhedron whole, ModelMesh solid, Vector3[] seeds)
+    /// <param name="surface">The solid without its seams, triangle for triangle.</param>
+    public static BrokenModel Cut(TriangleMesh surface, ModelMesh solid, Vector3[] seeds)
     {
         static string NameOf(int cell) => $"Fragment{cell + 1:00}";
 
+        var whole = Polyhedron.Of(surface);
         List<ModelFragment> fragments = [];
         List<FragmentContact> contacts = [];
         for (var cell = 0; cell < seeds.Length; cell++)

@@ -1,4 +1,3 @@
-using static Velmora.Bake.Modelling;
 using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;
@@ -9,7 +8,24 @@ namespace Velmora.Bake;
 /// <summary>Things from the dresser and the potting shed.</summary>
 public static class Crockery
 {
-    [Model(Turn = 12)]
+    /// <summary>The tutorial's layout hangs on the teapot's fragments, so they must be the same on every machine.</summary>
+    public static readonly Point[] TeapotSeeds =
+    [
+        (-.22, -.01, .38),
+        (-.15, -.46, .54),
+        (-.6, .18, -.21),
+        (.49, -.25, -.52),
+        (.13, 0, .2),
+        (-.42, .14, -.68),
+        (.02, -.07, -.4),
+        (-.24, -.3, .41),
+        (.13, -.62, -.49),
+        (1.17, -.29, 0),
+        (.4, -.07, .19),
+        (.24, -.37, -.12),
+    ];
+
+    [Model(Turn = 12, Seeds = nameof(TeapotSeeds))]
     public static Shape Teapot()
     {
         var belly = Egg((0, .85, 0), (1.1, .85, 1.1))

@@ -84,6 +84,7 @@ public static class Pets
     {
         var body = Egg((0, .72, 0), (.72, .75, .68))
             .Paint(Cream, Egg((0, .7, .55), (.42, .48, .4)))
+            .Stamp(Dot(Brown, .12), (.32, 1, -.7), (.55, .75, -.55))
             .Blend(.08, Egg((.5, .38, 0), (.32, .38, .45)), Rod((.52, 1.1, .25), (.24, .9, .72), .17, .15));
         var foot = Egg((.46, .14, .48), (.23, .17, .42)).In(White);
         var head = Egg((0, 1.78, .1), (.68, .58, .58))
@@ -105,7 +106,9 @@ public static class Pets
     [Model(Turn = 18, Tilt = 10)]
     public static Shape TeddyBear()
     {
-        var tummy = Egg((0, .85, 0), (.75, .85, .66)).Stamp(Oval(Cream, .42, .44).Paint(Heart(Red, .18)), (0, .8, 1));
+        var tummy = Egg((0, .85, 0), (.75, .85, .66))
+            .Stamp(Oval(Cream, .42, .44).Paint(Heart(Red, .18)), (0, .8, 1))
+            .Stamp(Line(Cocoa, .016, (-.08, 0), (.08, 0)).Row(5, (0, .14, 0)), (0, .72, -1));
         var arm = Rod((.58, 1.3, .05), (1.05, .95, .35), .25, .27).Stamp(Dot(Brown, .14), (1.12, .92, .7));
         var leg = Rod((.4, .33, .15), (.68, .33, .8), .33, .35)
             .Stamp(
@@ -123,7 +126,7 @@ public static class Pets
             tummy.Blend(.06, arm, leg, head, ear)
             + muzzle
             + Bow(Blue, .28).Move((0, 1.46, .55))
-            + Ball((0, .35, -.6), .18)
+            + Ball((0, .35, -.6), .18).In(Cream)
         ).Mirror();
     }
 

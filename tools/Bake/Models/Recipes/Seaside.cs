@@ -21,7 +21,7 @@ public static class Seaside
             .In(Yellow)
             .Emboss(.02, Box((0, 2.8, .45), (.035, .4, .1), 0).Around(6).Yaw(30).In(Navy));
         var cap = Cylinder((0, 3.04, 0), (0, 3.55, 0), .68, .05).In(Red) + Ball((0, 3.6, 0), .12).In(Gold);
-        var rocks = Egg((0, .15, .88), (.33, .24, .27)).Around(7).Yaw(26).In(Slate);
+        var rocks = Egg((0, .2, .88), (.33, .2, .27)).Around(7).Yaw(26).In(Slate);
         var sea = Cylinder((0, -.05, 0), (0, .14, 0), 1.22, rounding: .09).In(Blue);
         return tower
             + gallery

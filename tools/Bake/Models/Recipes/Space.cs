@@ -1,4 +1,3 @@
-using static Velmora.Bake.Modelling;
 using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;
@@ -16,7 +15,8 @@ public static class Space
             .Emboss(.02, Above(2.65).In(Red))
             .Emboss(.02, Band(.85, 1).In(Blue))
             .Stamp(Badge(Gold, Star(.17)), (0, 1.32, 1))
-            .Stick(Porthole(Blue, .32), (0, 2, 1));
+            .Stick(Porthole(Blue, .32), (0, 2, 1))
+            .MirrorDepth();
         var fins = Extrusion(.1, .08, Polygon((.55, 1.5), (1.05, 1), (1.18, .1), (.9, .55), (.45, .75)))
             .Yaw(-90)
             .Around(3)
@@ -33,7 +33,8 @@ public static class Space
         var head = Box((0, 2.35, 0), (.68, .48, .5), .2)
             .Stamp(-.025, Patch(Navy, .52, .32, .16), (0, 2.35, 1))
             .Stamp(.03, Dot(Sky, .13).Paint(Dot(White, .06)), (.25, 2.43, .6))
-            .Stamp(Smile(.16).In(Yellow), (0, 2.19, .6));
+            .Stamp(Smile(.16).In(Yellow), (0, 2.19, .6))
+            .Stamp(Patch(Slate, .34, .03, .02).Row(3, (0, -.14, 0)), (0, 2.5, -1));
         var aerial = Rod((0, 2.8, 0), (0, 3.1, 0), .065).In(Silver) + Ball((0, 3.18, 0), .15).In(Red);
         var ear = Cylinder((.6, 2.35, 0), (.85, 2.35, 0), .22, .17).In(Red);
         var chest = Box((0, 1.25, 0), (.64, .55, .48), .16)
@@ -46,7 +47,10 @@ public static class Space
         var leg =
             Cylinder((.32, .2, 0), (.32, .8, 0), .2).In(Silver).Paint(Slate, Band(.4, .44), Band(.54, .58))
             + Box((.36, .15, .1), (.28, .16, .42), .13).In(Blue);
-        return (chest + Cylinder((0, 1.7, 0), (0, 2, 0), .32).In(Slate) + head + aerial + ear + arm + leg).Mirror();
+        var key = Rod((0, 1.25, -.4), (0, 1.25, -.72), .1) + Ring((.2, 1.25, -.78), .15, .1);
+        return (
+            chest + key.In(Gold) + Cylinder((0, 1.7, 0), (0, 2, 0), .32).In(Slate) + head + aerial + ear + arm + leg
+        ).Mirror();
     }
 
     [Model(Turn = 8, Tilt = 16)]

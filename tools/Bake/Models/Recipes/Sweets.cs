@@ -1,5 +1,4 @@
 using static Velmora.Bake.Modelling;
-using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;
 using static Velmora.Bake.Trimmings;

@@ -1,4 +1,3 @@
-using static Velmora.Bake.Modelling;
 using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;
@@ -30,13 +29,15 @@ public static class TownBand
     [Model(Turn = 18, Tilt = 8)]
     public static Shape Guitar()
     {
-        var body = Cylinder((0, .9, -.3), (0, .9, .3), .92, rounding: .1)
-            .Blend(.3, Cylinder((0, 1.9, -.3), (0, 1.9, .3), .68, rounding: .1))
+        var body = Cylinder((0, .9, -.6), (0, .9, .6), .92)
+            .Blend(.3, Cylinder((0, 1.9, -.6), (0, 1.9, .6), .68))
             .Within(Slice(-.28, .28), .1)
             .Paint(Red, Slice(-.2, .2))
             .Stamp(Dot(Teal, .38).Paint(Dot(Cream, .32)), (0, 1.55, .5))
             .Stamp(-.06, Dot(Ink, .27), (0, 1.55, .5))
-            .Stamp(Flower(Red, Yellow, .15), (.58, .9, .5));
+            .Stamp(Flower(Red, Yellow, .15), (.58, .9, .5))
+            .Stamp(Flower(Red, Yellow, .42), (0, .9, -.5))
+            .Stamp(Heart(Teal, .24), (0, 1.9, -.5));
         var neck = Box((0, 2.65, .2), (.19, .75, .16), .07).In(Cocoa).Paint(Gold, Band(2.1, 2.125).Row(6, (0, .22, 0)));
         var head =
             Box((0, 3.6, .17), (.27, .32, .15), .1).In(Red)
@@ -92,7 +93,8 @@ public static class TownBand
         var sheet = Patch(White, .42, .28, .02).Paint(Note().Move((-.2, -.08, 0))).Paint(Note().Move((.14, -.02, 0)));
         var cabinet = Box((0, 1.1, -.15), (1.25, 1.05, .4), .08)
             .Stamp(-.03, Patch(Teal, .75, .22, .1), (0, .5, .5))
-            .Stamp(.02, Heart(Red, .15), (.85, 1.72, .5));
+            .Stamp(.02, Heart(Red, .15), (.85, 1.72, .5))
+            .Stamp(-.03, Patch(Teal, .45, .75, .12).Paint(Flower(Cream, Gold, .26)), (.58, 1.1, -1));
         var lid = Box((0, 2.17, -.15), (1.35, .08, .5), .07).In(Cocoa);
         var keys = Box((0, 1.15, .5), (1.12, .09, .35), .04)
             .In(White)

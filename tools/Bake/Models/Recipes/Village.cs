@@ -1,4 +1,3 @@
-using static Velmora.Bake.Modelling;
 using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;

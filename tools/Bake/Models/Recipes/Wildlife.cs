@@ -17,6 +17,8 @@ public static class Wildlife
             .Paint(Cream, Egg((0, .9, .65), (.58, .62, .5)))
             .Stamp(feather, (0, 1.15, 1), (.28, 1.15, 1), (.14, .9, 1), (0, .65, 1), (.28, .68, 1))
             .Blend(.2, Egg((0, 1.95, .03), (.92, .7, .76)))
+            .Stamp(feather.Scale(1.6), (0, 1.9, -1), (.25, 1.5, -1), (0, 1.1, -1), (.45, 1.1, -1))
+            .Blend(.05, Many(2, i => Petal((0, .8, -.55), (.3 * i, .1, -1), .2, .12)).In(Brown))
             .Stamp(.03, Dot(Brown, .42).Paint(Dot(White, .36)).Paint(Dot(Gold, .25)), (.4, 2, .9))
             .Stick(Eye(.16), (.38, 2, .9));
         var tuft = Rod((.5, 2.35, .05), (.85, 2.82, .05), .26, .05).In(Brown);

@@ -12,7 +12,7 @@ public sealed class Outline(params (double X, double Y)[] points)
     /// <summary>A smooth side for a lathe, through (radius, height) points, closed flat to the axis at both ends.</summary>
     public static Outline Profile(params (double X, double Y)[] knots)
     {
-        var curve = Spline.Through([.. knots.Select(p => new Vector3((float)p.X, (float)p.Y, 0))]);
+        var curve = Spline.Through([.. knots.Select(p => new Vector3((float)p.X, (float)p.Y, 0))], steps: 18);
         return new([(0, knots[0].Y), .. curve.Select(p => ((double)p.X, (double)p.Y)), (0, knots[^1].Y)]);
     }
 

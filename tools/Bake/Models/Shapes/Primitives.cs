@@ -56,7 +56,7 @@ public static class Primitives
     /// <summary>A smooth pipe through the points, tapering from the first radius to the second.</summary>
     public static Shape Tube(double radius, double endRadius, params Point[] path)
     {
-        var points = Spline.Through([.. path.Select(point => point.Vector)]);
+        var points = Spline.Through([.. path.Select(point => point.Vector)], steps: 8);
         float RadiusAt(int i) => (float)double.Lerp(radius, endRadius, i / (points.Count - 1.0));
         return Chain([.. points.Select((point, i) => new Vector4(point, RadiusAt(i)))]);
     }

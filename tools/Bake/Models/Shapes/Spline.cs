@@ -3,10 +3,8 @@ namespace Velmora.Bake;
 /// <summary>Smooth curves through a few points.</summary>
 internal static class Spline
 {
-    private const int Steps = 8;
-
     /// <summary>Points along the Catmull-Rom curve from the first knot to the last.</summary>
-    public static List<Vector3> Through(Vector3[] knots)
+    public static List<Vector3> Through(Vector3[] knots, int steps)
     {
         Vector3 Tangent(int i) =>
             i == 0 ? knots[1] - knots[0]
@@ -15,9 +13,9 @@ internal static class Spline
 
         List<Vector3> points = [knots[0]];
         for (var i = 0; i < knots.Length - 1; i++)
-        for (var step = 1; step <= Steps; step++)
+        for (var step = 1; step <= steps; step++)
         {
-            var t = (float)step / Steps;
+            var t = (float)step / steps;
             var eased = Vector3.Lerp(knots[i], knots[i + 1], t * t * (3 - 2 * t));
             points.Add(eased + t * (1 - t) * ((1 - t) * Tangent(i) - t * Tangent(i + 1)));
         }

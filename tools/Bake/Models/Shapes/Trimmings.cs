@@ -1,4 +1,3 @@
-using static Velmora.Bake.Outline;
 using static Velmora.Bake.Paintbox;
 using static Velmora.Bake.Primitives;
 
@@ -66,18 +65,15 @@ public static class Trimmings
     public static Shape Flower(Accent petals, Accent heart, double radius) =>
         Modelling
             .Many(5, i => Dot(petals, 0.42 * radius).Move((0, 0.62 * radius, 0)).Roll(72 * i))
+            .Blend(0, Dot(petals, 0.5 * radius))
             .Paint(Dot(heart, 0.33 * radius));
 
-    public static Shape Window(Accent frame, double width, double height) =>
-        Patch(frame, width, height)
-            .Paint(
-                Patch(Sky, width / 2 - 0.04, height / 2 - 0.04, 0.02)
-                    .Move((width / 2 - 0.015, height / 2 - 0.015, 0))
-                    .Mirror()
-                    .Pitch(90)
-                    .MirrorDepth()
-                    .Pitch(-90)
-            );
+    public static Shape Window(Accent frame, double width, double height)
+    {
+        var (x, y) = (width / 2 - 0.015, height / 2 - 0.015);
+        var pane = Patch(Sky, x - 0.025, y - 0.025, 0.02).Move((x, -y, 0));
+        return Patch(frame, width, height).Paint(pane.Row(2, (0, 2 * y, 0)).Mirror());
+    }
 
     public static Shape Porthole(Accent frame, double radius) =>
         (
@@ -131,10 +127,6 @@ public static class Trimmings
             .Yaw(90)
             .Move(centre);
     }
-
-    /// <summary>A pitched roof with its ridge along Z, standing on the origin.</summary>
-    public static Shape Gable(double width, double height, double depth) =>
-        Extrusion(depth, 0.04, Polygon((-width, 0), (width, 0), (0, height)));
 
     /// <summary>Turns a toy that was modelled nose first so that it shows its side, as it would on a shelf.</summary>
     public static Shape SideOn(this Shape toy) => toy.Yaw(90);
