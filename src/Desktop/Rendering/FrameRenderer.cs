@@ -9,10 +9,13 @@ internal sealed class FrameRenderer : IDisposable
     private const int StencilBits = 8;
     private const string Unfit = "the display's OpenGL cannot draw the interface";
 
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
     private readonly GL gl;
     private readonly SceneRenderer scene;
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
+    private readonly RetainedInterface? retained;
     private readonly Margins margins = new();
     private (uint Framebuffer, int Width, int Height) surfaceTarget;
     private SKSurface? surface;
@@ -21,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.gl = gl;
         scene = new(gl);
+        retained = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains) ? new() : null;
 
         functions = GRGlInterface.CreateOpenGl(FunctionForSkia) ?? throw new DisplayException(Unfit);
         skia = GRContext.CreateGl(functions) ?? throw new DisplayException(Unfit);
@@ -46,7 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         {
             canvas.ClipRect(area);
             canvas.Translate(area.Left, area.Top);
-            InterfaceRenderer.Draw(canvas);
+if (retained is null) InterfaceRenderer.Draw(canvas); else retained.Draw(canvas);
         }
         finally
         {
@@ -59,6 +63,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        retained?.Dispose();
         margins.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

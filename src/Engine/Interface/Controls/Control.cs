@@ -31,6 +31,9 @@ public abstract class Control : Element, IHitArea, IPressHandler
     /// <summary>How far outside its rectangle it still takes the pointer.</summary>
     public float HitMargin { get; set; }
 
+    /// <summary>When false, only its graphics that are hit targets take the pointer, as around a spotlight's hole.</summary>
+    public bool TakesOwnArea { get; set; } = true;
+
     /// <summary>A selected control pulses, to draw the eye.</summary>
     [field: NotCloned]
     public bool IsSelected { get; set; }
@@ -55,7 +58,7 @@ public abstract class Control : Element, IHitArea, IPressHandler
         }
     }
 
-    public bool IsHitAt(Vector2 local) => ((Edges)(-HitMargin)).Inside(Rectangle.Box).Contains(local);
+    public bool IsHitAt(Vector2 local) => TakesOwnArea && ((Edges)(-HitMargin)).Inside(Rectangle.Box).Contains(local);
 
     public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = IsUsable;
 

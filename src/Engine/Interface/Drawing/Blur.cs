@@ -9,86 +9,84 @@ namespace Velmora.Engine;
 public sealed class Blur : Graphic
 {
     private const float UnitsPerTexel = 8;
-    private const int FramesPerCopy = 6;
+    private const int FramesPerCopy = 8;
+
+    /// <summary>While the strength is tweened, it is followed in steps of this size.</summary>
+    private const float StrengthStep = 2;
 
     private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
-
-    [NotCloned]
-    private Cached<float, SKImageFilter> filter;
 
     [NotCloned]
     private Cached<(GRRecordingContext? Context, SKSizeI Size), SKSurface> workspace;
 
     [NotCloned]
-    private SKImage? frosted;
+    private Cached<(SKImage Copy, SKSurface Workspace, float Sigma, Color Color), SKImage> frosted;
 
     [NotCloned]
-    private (long Frame, float Strength, Color Color, SKRect Area) copied;
+    private SKImage? copy;
+
+    [NotCloned]
+    private (long Frame, Vector2 Screen) copied;
 
     public Blur() => Color = Color.Clear;
 
     /// <summary>How far a point is smeared, in layout units.</summary>
     public float Strength { get; set; } = 14;
 
-    protected override void OnDisable() => DropCopy();
+    /// <summary>Whether it can draw this frame without looking at what lies behind it.</summary>
+    internal bool HasFreshCopy =>
+        Sigma > 0 && copy is not null && Frame.Count - copied.Frame < FramesPerCopy && copied.Screen == PlayArea.Size;
+
+    private float Sigma => MathF.Floor(Strength / StrengthStep) * StrengthStep / UnitsPerTexel;
+
+    protected override void OnDisable()
+    {
+        copy?.Dispose();
+        copy = null;
+    }
+
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+        appearance.Add(Frame.Count);
+        return box;
+    }
 
     protected internal override void Draw(in Painter painter)
     {
         var (canvas, box) = (painter.Canvas, painter.Box);
-        if (canvas.Surface is not { } surface || Strength <= 0 || box.Width < 1 || box.Height < 1)
+        if (canvas.Surface is not { } source || Sigma <= 0)
         {
             canvas.DrawRect(box, painter.Fill(Color));
             return;
         }
 
-        var area = canvas.TotalMatrix.MapRect(box);
-        if (
-            frosted is null
-            || Frame.Count - copied.Frame >= FramesPerCopy
-            || copied != (copied.Frame, Strength, Color, area)
-        )
+        var texels = SKRectI.Ceiling(SKRect.Create(box.Width / UnitsPerTexel, box.Height / UnitsPerTexel)).Size;
+        var small = workspace.Get((source.Context, texels), CreateWorkspace);
+        if (!HasFreshCopy)
         {
-            DropCopy();
-            frosted = Frost(surface, area, box.Size);
-            copied = (Frame.Count, Strength, Color, area);
+            using (var behind = source.Snapshot())
+                small.Canvas.DrawImage(behind, canvas.TotalMatrix.MapRect(box), SKRect.Create(texels), Bilinear);
+            copy?.Dispose();
+            (copy, copied) = (small.Snapshot(), (Frame.Count, PlayArea.Size));
         }
 
         var paint = painter.Fill(Color.White);
         paint.IsAntialias = false;
-        canvas.DrawImage(frosted, box, Bilinear, paint);
+        canvas.DrawImage(frosted.Get((copy!, small, Sigma, Color), Frost), box, Bilinear, paint);
     }
 
-    private SKImage Frost(SKSurface source, SKRect area, SKSize size)
+    private static SKImage Frost((SKImage Copy, SKSurface Workspace, float Sigma, Color Color) key)
     {
-        var texels = new SKSizeI(
-            (int)MathF.Ceiling(size.Width / UnitsPerTexel),
-            (int)MathF.Ceiling(size.Height / UnitsPerTexel)
-        );
-        var small = workspace.Get((source.Context, texels), CreateWorkspace);
-
-        using (var behind = source.Snapshot())
-            small.Canvas.DrawImage(behind, area, SKRect.Create(texels), Bilinear);
-
-        using var shrunk = small.Snapshot();
-        using var paint = new SKPaint();
-        paint.ImageFilter = filter.Get(
-            Strength / UnitsPerTexel,
-            static sigma => SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp)
-        );
-        small.Canvas.DrawImage(shrunk, 0, 0, Bilinear, paint);
-        small.Canvas.DrawColor(Look.Plain.Apply(Color), SKBlendMode.SrcOver);
-        return small.Snapshot();
+        using var filter = SKImageFilter.CreateBlur(key.Sigma, key.Sigma, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = filter };
+        key.Workspace.Canvas.DrawImage(key.Copy, 0, 0, Bilinear, paint);
+        key.Workspace.Canvas.DrawColor(Look.Plain.Apply(key.Color), SKBlendMode.SrcOver);
+        return key.Workspace.Snapshot();
     }
 
     private static SKSurface CreateWorkspace((GRRecordingContext? Context, SKSizeI Size) key)
     {
         var layout = new SKImageInfo(key.Size.Width, key.Size.Height, SKColorType.Rgba8888);
         return key.Context is null ? SKSurface.Create(layout) : SKSurface.Create(key.Context, budgeted: true, layout);
-    }
-
-    private void DropCopy()
-    {
-        frosted?.Dispose();
-        frosted = null;
     }
 }

@@ -15,6 +15,16 @@ public sealed class Drawing(string pathData, float width = 100, float height = 1
 
     internal SKPath Area => field ??= CreateArea();
 
+    /// <summary>How far the outline sticks out of its sheet.</summary>
+    internal float Overhang
+    {
+        get
+        {
+            var bounds = Area.Bounds;
+            return MathF.Max(MathF.Max(MathF.Max(-bounds.Left, -bounds.Top), MathF.Max(bounds.Right - Size.X, bounds.Bottom - Size.Y)), 0);
+        }
+    }
+
     private SKPath CreateArea()
     {
         var path = SKPath.ParseSvgPathData(pathData) ?? throw new FormatException($"Not a path: {pathData}");

@@ -27,6 +27,12 @@ public abstract class FilledGraphic : Graphic
     /// <summary>How far below the outline its shadow lies.</summary>
     public float ShadowDrop { get; set; }
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+        appearance.Add((EndColor, Gradient, BorderColor, BorderWidth, ShadowColor, ShadowDrop));
+        return SKRect.Inflate(box, 0, MathF.Abs(ShadowDrop));
+    }
+
     private protected SKPaint FillPaint(in Painter painter, SKRect box)
     {
         if (EndColor is not { } end)

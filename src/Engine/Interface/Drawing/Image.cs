@@ -34,6 +34,14 @@ public sealed class Image : PictureGraphic
     public float FillAmount { get; set; } = 1;
     public FillWay FillWay { get; set; }
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+if (Sprite is not { Texture.IsDisposed: false }) return SKRect.Empty;
+
+appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount, FillWay));
+return box;
+    }
+
     protected internal override void Draw(in Painter painter)
     {
         if (Sprite is not { Texture.IsDisposed: false } sprite || FillAmount <= 0 || Color.A <= 0)

@@ -11,6 +11,9 @@ public class MeshGraphic : PictureGraphic
     [NotCloned]
     private SKVertices? vertices;
 
+    [NotCloned]
+    private SKRect extent;
+
     /// <summary>Without one the triangles take the plain colour.</summary>
     public Texture? Texture { get; set; }
 
@@ -18,9 +21,11 @@ public class MeshGraphic : PictureGraphic
     public void SetMesh(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices)
     {
         var (points, coordinates) = (new SKPoint[indices.Length], new SKPoint[indices.Length]);
+        extent = default;
         for (var i = 0; i < indices.Length; i++)
         {
             points[i] = new(positions[indices[i]].X, -positions[indices[i]].Y);
+            extent.Union(SKRect.Create(points[i], default));
             coordinates[i] = new(uvs[indices[i]].X, 1 - uvs[indices[i]].Y);
         }
 
@@ -31,9 +36,15 @@ public class MeshGraphic : PictureGraphic
     /// <summary>Called before each drawing, when the rectangle is settled: the place to call <see cref="SetMesh"/>.</summary>
     protected virtual void UpdateGeometry() { }
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+UpdateGeometry();
+appearance.Add((vertices, Texture?.Image, Texture?.Repeats));
+return extent;
+    }
+
     protected internal override void Draw(in Painter painter)
     {
-        UpdateGeometry();
         if (vertices is null)
             return;
 

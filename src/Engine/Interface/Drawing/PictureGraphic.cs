@@ -8,7 +8,7 @@ public abstract class PictureGraphic : Graphic
     [NotCloned]
     private Cached<Look, SKColorFilter?> filter;
 
-    private protected static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private protected static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private protected SKPaint PicturePaint(in Painter painter)
     {

@@ -25,6 +25,13 @@ public sealed class Shape : FilledGraphic
     internal static float LimitRadius(float radius, SKRect box) =>
         Math.Clamp(radius, 0, MathF.Max(MathF.Min(box.Width, box.Height) / 2, 0));
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+appearance.Add((Radius, ShadowBlur, StitchLength));
+var blank = Color.A <= 0 && EndColor is null && BorderWidth <= 0 && ShadowColor.A <= 0;
+return blank ? SKRect.Empty : SKRect.Inflate(base.Describe(box, ref appearance), 1.5f * ShadowBlur, 1.5f * ShadowBlur);
+    }
+
     protected internal override void Draw(in Painter painter)
     {
         var box = painter.Box;

@@ -20,6 +20,12 @@ public sealed class Spotlight : Graphic
 
     protected internal override bool Covers(Vector2 local) => !Rectangle.Box.Contains(local);
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+appearance.Add((Radius, Margin));
+return Everywhere;
+    }
+
     protected internal override void Draw(in Painter painter)
     {
         var box = SKRect.Inflate(painter.Box, Margin, Margin);

@@ -12,12 +12,17 @@ internal sealed class GlyphRuns
     private (Font Font, Color? Color) style;
     private float size;
 
+    /// <summary>Changes whenever the glyphs are placed anew.</summary>
+    public int Version { get; private set; }
+
+    public SKRect Bounds { get; private set; }
+
     public void Begin(float textSize)
     {
         foreach (var run in runs)
             run.Blob.Dispose();
         runs.Clear();
-        size = textSize;
+        (size, Bounds, Version) = (textSize, default, Version + 1);
     }
 
     public void Add(Letter letter, SKPoint position)
@@ -41,7 +46,10 @@ internal sealed class GlyphRuns
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), font, CollectionsMarshal.AsSpan(positions));
         if (builder.Build() is { } blob)
-            runs.Add((blob, style.Color));
+{
+Bounds = runs.Count == 0 ? blob.Bounds : SKRect.Union(Bounds, blob.Bounds);
+runs.Add((blob, style.Color));
+}
         glyphs.Clear();
         positions.Clear();
     }

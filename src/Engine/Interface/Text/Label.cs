@@ -88,18 +88,19 @@ public sealed class Label : Graphic, IMeasurable
 
     public float MeasureHeight(float width) => LinesAt(Size, width).Count * LineHeight * Size;
 
+    protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
+    {
+if (Text.Length == 0 || Color.A <= 0) return SKRect.Empty;
+
+var wanted = (CurrentSetting, Horizontal, Vertical, VisibleCharacters);
+if (placed != wanted) { placed = wanted; PlaceGlyphs(); }
+
+appearance.Add((runs.Version, OutlineColor, OutlineWidth, ShadowColor, ShadowDrop));
+return SKRect.Inflate(runs.Bounds, OutlineWidth, OutlineWidth + MathF.Abs(ShadowDrop));
+    }
+
     protected internal override void Draw(in Painter painter)
     {
-        if (Text.Length == 0 || Color.A <= 0)
-            return;
-
-        var wanted = (CurrentSetting, Horizontal, Vertical, VisibleCharacters);
-        if (placed != wanted)
-        {
-            placed = wanted;
-            PlaceGlyphs();
-        }
-
         if (ShadowColor.A > 0)
             runs.Draw(painter.Canvas, ShadowDrop, Silhouette(painter, ShadowColor));
         if (OutlineWidth > 0)

@@ -13,6 +13,9 @@ internal readonly record struct Look(Color Tint, float Grey)
     private static readonly Vector3 GreyFloor = new(0.24f, 0.21f, 0.18f);
     private const float GreyContrast = 0.72f;
 
+    /// <summary>Without its fade, which can go on a paint instead.</summary>
+    public Look Opaque => this with { Tint = Tint.WithAlpha(1) };
+
     public Look Times(Color tint, float grey = 0) => new(Tint * tint, MathF.Max(Grey, grey));
 
     public SKColor Apply(Color color)
@@ -31,8 +34,10 @@ internal readonly record struct Look(Color Tint, float Grey)
     /// <summary>The same change for a picture's pixels, alpha aside; null when it changes nothing.</summary>
     public SKColorFilter? CreateFilter()
     {
-        if (this with { Tint = Tint.WithAlpha(1) } == Plain)
+        if (Opaque == Plain)
             return null;
+        if (Grey == 0)
+            return SKColorFilter.CreateBlendMode(Opaque.Apply(Color.White), SKBlendMode.Modulate);
 
         var matrix = new float[20];
         for (var channel = 0; channel < 3; channel++)

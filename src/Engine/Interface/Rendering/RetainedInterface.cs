@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Velmora.Engine;
+
+/// <summary>
+/// Draws the same picture as <see cref="InterfaceRenderer"/>, but paints it in memory, only where it has changed, and
+/// hands the target the result. A software OpenGL takes three times as long over the shapes themselves, every frame.
+/// </summary>
+public sealed class RetainedInterface : IDisposable
+{
+    private readonly List<RetainedLayer> layers = [];
+
+    public void Draw(SKCanvas target)
+    {
+        var list = World.Get<DrawList>();
+        var items = list.Collect();
+
+        // A blur reads the target, 3D scene and all, so it goes between two layers instead of into one.
+        for (var depth = 0; ; depth++)
+        {
+            var count = 0;
+            while (count < items.Length && items[count].Graphic is not Blur)
+                count++;
+
+            var layer = LayerAt(depth);
+            if (count == items.Length || !HidesAllBehind(items[count]))
+            {
+                layer.Update(list, items[..count]);
+                layer.Show(target);
+            }
+            if (count == items.Length)
+                return;
+
+            list.Draw(target, items.Slice(count, 1), SKRect.Create(PlayArea.Width, PlayArea.Height));
+            items = items[(count + 1)..];
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+            layer.Dispose();
+        layers.Clear();
+    }
+
+    private static bool HidesAllBehind(in DrawItem item) =>
+        item is { Graphic: Blur { HasFreshCopy: true }, Look.Tint.A: >= 1 }
+        && item.Bounds.Size == new SKSize(PlayArea.Width, PlayArea.Height);
+
+    private RetainedLayer LayerAt(int depth)
+    {
+        var size = new SKSizeI(PlayArea.Width, PlayArea.Height);
+        if (layers is [var first, ..] && first.Size != size)
+            Dispose();
+        if (depth == layers.Count)
+            layers.Add(new(size));
+        return layers[depth];
+    }
+}
