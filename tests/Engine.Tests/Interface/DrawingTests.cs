@@ -80,7 +80,9 @@ public class DrawingTests : InterfaceTest
             Host.Step();
             using var direct = InterfaceRenderer.Capture(Color.Black);
             using var kept = InterfaceRenderer.Capture(Color.Black, retained.Draw);
-            var wrong = direct.Pixels.Zip(kept.Pixels, Difference).Count(difference => difference > 40);
+
+            // Soft edges that overlap blend a little differently in a stamp; stale pixels are far off.
+            var wrong = direct.Pixels.Zip(kept.Pixels, Difference).Count(difference => difference > 96);
             Assert.True(wrong < 8, $"{wrong} pixels differ after: {what}");
         }
     }
@@ -114,7 +116,7 @@ public class DrawingTests : InterfaceTest
             bool flag => !flag,
             string text => $"it {text}",
             Enum choice => Enum.ToObject(type, Convert.ToInt32(choice) == 0 ? 1 : 0),
-            _ when type == typeof(Color) || type == typeof(Color?) => new Color(Dice.Value, 1, Dice.Value),
+            _ when type == typeof(Color) || type == typeof(Color?) => value is Color { G: 1 } ? Red : new Color(0, 1, 0),
             _ => value,
         };
 

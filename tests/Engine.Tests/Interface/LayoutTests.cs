@@ -68,6 +68,7 @@ public class LayoutTests : InterfaceTest
     [InlineData("one two three", 1000, "one two three")]
     [InlineData("one two   three", 170, "one two|three")]
     [InlineData("one\n\ntwo", 1000, "one||two")]
+    [InlineData("one two one two", 260, "one two|one two")]
     [InlineData("mmmmm", 70, "mm|mm|m")]
     [InlineData("<b>one</b> <color=#FF0000>two</color> <color=red>three</color>", 170, "one two|three")]
     [InlineData("1 < 2 <i> <color=nope>", 1000, "1 < 2 <i> <color=nope>")]

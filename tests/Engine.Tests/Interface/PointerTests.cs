@@ -93,7 +93,7 @@ public class PointerTests : InterfaceTest
         Host.Press(point);
         Host.MoveTo(point + new Vector2(40, 0));
         Module.RaycastResultFilter += (_, cast) => cast.res.Clear();
-        Host.Release(point);
+        Host.Release(point + new Vector2(40, 0));
 
         Assert.Equal(["click", "end", "end"], heard);
     }

@@ -53,7 +53,7 @@ return reach;
 
     private SKColorFilter? TintFor(Look look)
     {
-        var opaque = look with { Tint = look.Tint.WithAlpha(1) };
+        var opaque = look.Opaque;
         if (tints.TryGetValue(opaque, out var filter))
             return filter;
         if (tints.Count == MostTints)

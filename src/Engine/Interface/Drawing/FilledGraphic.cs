@@ -39,10 +39,7 @@ public abstract class FilledGraphic : Graphic
             return painter.Fill(Color);
 
         // The groups' alpha goes on the paint, so that a fade does not make a shader a frame.
-        var opaque = painter.Look with
-        {
-            Tint = painter.Look.Tint.WithAlpha(1),
-        };
+        var opaque = painter.Look.Opaque;
         var paint = painter.Fill(Color.White);
         paint.Shader = gradient.Get((opaque.Apply(Color), opaque.Apply(end), box, Gradient), CreateGradient);
         return paint;

@@ -14,7 +14,7 @@ public abstract class PictureGraphic : Graphic
     {
         var look = painter.Look.Times(Color);
         var paint = painter.Fill(Color);
-        paint.ColorFilter = filter.Get(look with { Tint = look.Tint.WithAlpha(1) }, static key => key.CreateFilter());
+        paint.ColorFilter = filter.Get(look.Opaque, static key => key.CreateFilter());
         return paint;
     }
 }

@@ -9,11 +9,13 @@ namespace Velmora.Engine;
 public sealed class RetainedInterface : IDisposable
 {
     private readonly List<RetainedLayer> layers = [];
+    private readonly Stamps stamps = new();
 
     public void Draw(SKCanvas target)
     {
         var list = World.Get<DrawList>();
         var items = list.Collect();
+        stamps.DropUnused();
 
         // A blur reads the target, 3D scene and all, so it goes between two layers instead of into one.
         for (var depth = 0; ; depth++)
@@ -38,6 +40,12 @@ public sealed class RetainedInterface : IDisposable
 
     public void Dispose()
     {
+        DropLayers();
+        stamps.Dispose();
+    }
+
+    private void DropLayers()
+    {
         foreach (var layer in layers)
             layer.Dispose();
         layers.Clear();
@@ -51,9 +59,9 @@ public sealed class RetainedInterface : IDisposable
     {
         var size = new SKSizeI(PlayArea.Width, PlayArea.Height);
         if (layers is [var first, ..] && first.Size != size)
-            Dispose();
+            DropLayers();
         if (depth == layers.Count)
-            layers.Add(new(size));
+            layers.Add(new(size, stamps));
         return layers[depth];
     }
 }

@@ -6,7 +6,7 @@ namespace Velmora.Engine;
 /// A run of graphics painted in memory. It is kept in horizontal bands, so that a small change is a small upload and
 /// the empty parts of the screen are not blended at all.
 /// </summary>
-internal sealed class RetainedLayer(SKSizeI size) : IDisposable
+internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
 {
     private const int BandHeight = 64;
 
@@ -84,7 +84,7 @@ internal sealed class RetainedLayer(SKSizeI size) : IDisposable
         canvas.ClipRect(area);
         canvas.Clear();
         canvas.Restore();
-        list.Draw(canvas, items, area);
+        list.Draw(canvas, items, area, stamps);
     }
 
     private void CopyOut(int index, ReadOnlySpan<DrawItem> items)

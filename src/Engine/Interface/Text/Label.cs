@@ -120,7 +120,7 @@ return SKRect.Inflate(runs.Bounds, OutlineWidth, OutlineWidth + MathF.Abs(Shadow
     }
 
     private List<TextLine> LinesAt(float size, float width) =>
-        Paragraph.Wrap(Wraps ? width / size : float.PositiveInfinity);
+        Paragraph.Wrap(Wraps ? width / size : float.PositiveInfinity, balanced: Horizontal == Align.Center);
 
     private float LargestSizeThatFits()
     {

@@ -11,7 +11,7 @@ internal sealed class Paragraph
 
     private readonly List<TextLine> lines = [];
     private (string Text, Font Font, bool Rich) source;
-    private float wrappedAt = float.NaN;
+    private (float Width, bool Balanced)? wrapped;
 
     public List<Letter> Letters { get; } = [];
 
@@ -23,25 +23,21 @@ internal sealed class Paragraph
         if (source == (text, font, rich))
             return;
 
-        (source, wrappedAt) = ((text, font, rich), float.NaN);
+        (source, wrapped) = ((text, font, rich), null);
         Markup.Read(text, font, rich, Letters);
-        NaturalWidth = Widest(Wrap(float.PositiveInfinity));
+        NaturalWidth = Wrap(float.PositiveInfinity).Max(line => line.Width);
     }
 
-    /// <summary>The list is reused by the next call.</summary>
-    public List<TextLine> Wrap(float width)
+    /// <summary>Balanced lines are as even as their number allows, which leaves no word alone on the last. The list is reused.</summary>
+    public List<TextLine> Wrap(float width, bool balanced = false)
     {
-        if (width == wrappedAt)
+        if (wrapped == (width, balanced))
             return lines;
 
-        wrappedAt = width;
-        lines.Clear();
-        for (var start = 0; start <= Letters.Count; )
-        {
-            var (end, next) = FindBreak(start, width + Slack);
-            lines.Add(new(start, end, WidthOf(start, end)));
-            start = next;
-        }
+        wrapped = (width, balanced);
+        Break(width);
+        if (balanced && lines.Count > 1 && NaturalWidth > width && LongestWord() < width)
+            Break(NarrowestFor(lines.Count, width));
         return lines;
     }
 
@@ -65,7 +61,27 @@ internal sealed class Paragraph
         return longest;
     }
 
-    private static float Widest(List<TextLine> lines) => lines.Max(line => line.Width);
+    private void Break(float width)
+    {
+        lines.Clear();
+        for (var start = 0; start <= Letters.Count; )
+        {
+            var (end, next) = FindBreak(start, width + Slack);
+            lines.Add(new(start, end, WidthOf(start, end)));
+            start = next;
+        }
+    }
+
+    private float NarrowestFor(int lineCount, float enough)
+    {
+        for (var tooNarrow = LongestWord(); enough - tooNarrow > 0.25f; )
+        {
+            var tried = (tooNarrow + enough) / 2;
+            Break(tried);
+            (tooNarrow, enough) = lines.Count > lineCount ? (tried, enough) : (tooNarrow, tried);
+        }
+        return enough;
+    }
 
     private (int End, int Next) FindBreak(int start, float width)
     {
