@@ -52,7 +52,11 @@ public static partial class Ui
 
     /// <summary>A coloured band with a title, to lie across the top edge of a card.</summary>
     public static SceneObject Ribbon(string name, Color color) =>
-        Row(0, Stitches(inset: 12, radius: 16).Outlined(color.Lighter(0.6f), 4), OutlinedCaption(name, Typography.Button).Outlined(color.Darker(0.8f), 7).Snug(maxWidth: 700))
+        Row(
+                0,
+                Stitches(inset: 12, radius: 16).Outlined(color.Lighter(0.6f), 4),
+                OutlinedCaption(name, Typography.Button).Outlined(color.Darker(0.8f), 7).Snug(maxWidth: 700)
+            )
             .Named(name)
             .Snug(minWidth: 480)
             .Height(124)

@@ -9,7 +9,14 @@ internal sealed class FrameRenderer : IDisposable
     private const int StencilBits = 8;
     private const string Unfit = "the display's OpenGL cannot draw the interface";
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "SwiftShader",
+        "Software",
+        "Basic Render",
+    ];
 
     private readonly GL gl;
     private readonly SceneRenderer scene;
@@ -50,7 +57,10 @@ internal sealed class FrameRenderer : IDisposable
         {
             canvas.ClipRect(area);
             canvas.Translate(area.Left, area.Top);
-if (retained is null) InterfaceRenderer.Draw(canvas); else retained.Draw(canvas);
+            if (retained is null)
+                InterfaceRenderer.Draw(canvas);
+            else
+                retained.Draw(canvas);
         }
         finally
         {

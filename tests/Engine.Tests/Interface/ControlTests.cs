@@ -80,7 +80,15 @@ public class ControlTests : InterfaceTest
         var row = Box(list, 400, 100);
         NewLabel(row, "");
         row.Active = list.Active = false;
-        var dropDown = box.Add(new DropDown { Caption = NewLabel(box, ""), List = list, RowTemplate = row.Add<Button>(), Options = { "Wood", "Clay", "Jade" } });
+        var dropDown = box.Add(
+            new DropDown
+            {
+                Caption = NewLabel(box, ""),
+                List = list,
+                RowTemplate = row.Add<Button>(),
+                Options = { "Wood", "Clay", "Jade" },
+            }
+        );
         var heard = new List<int>();
         dropDown.Changed += heard.Add;
 

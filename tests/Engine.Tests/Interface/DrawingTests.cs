@@ -52,7 +52,15 @@ public class DrawingTests : InterfaceTest
         var texture = new Texture(2, 1, [Texel.From(Red), Texel.From(Blue)]);
         Graphic[] graphics =
         [
-            Box(content, 300, 200, -100, 700).Add(new Shape { BorderWidth = 8, BorderColor = Red, ShadowColor = Blue }),
+            Box(content, 300, 200, -100, 700)
+                .Add(
+                    new Shape
+                    {
+                        BorderWidth = 8,
+                        BorderColor = Red,
+                        ShadowColor = Blue,
+                    }
+                ),
             Box(content, 200, 260, 100, 600).Add(new Figure { Drawing = new("M-20 0L100 0L50 130Z") }),
             Box(content, 300, 300, 0, 400).Add(new Image { Sprite = new(texture) }),
             NewLabel(Box(Screen, 200, 60, y: 600), "spills <b>out</b> of its box"),
@@ -61,9 +69,14 @@ public class DrawingTests : InterfaceTest
         using var retained = new RetainedInterface();
 
         foreach (var graphic in graphics)
-        foreach (var property in graphic.GetType().GetProperties().Where(property => property.SetMethod?.IsPublic == true))
+        foreach (
+            var property in graphic.GetType().GetProperties().Where(property => property.SetMethod?.IsPublic == true)
+        )
             if (property.Name is not (nameof(Graphic.Enabled) or nameof(Graphic.Alpha)))
-                Check(property.Name, () => property.SetValue(graphic, Changed(property.GetValue(graphic), property.PropertyType)));
+                Check(
+                    property.Name,
+                    () => property.SetValue(graphic, Changed(property.GetValue(graphic), property.PropertyType))
+                );
 
         Check("scroll", () => view.JumpTo(new(0, 133)));
         Check("scroll on", () => view.JumpTo(new(0, 171)));
@@ -94,7 +107,14 @@ public class DrawingTests : InterfaceTest
         content.Add<ColumnLayout>();
         var button = Box(content, 400, 0).Add<Button>();
         button.Rectangle.FitsHeight = true;
-        button.Object.Add(new Shape { EndColor = Red, ShadowColor = Blue, ShadowBlur = 10 });
+        button.Object.Add(
+            new Shape
+            {
+                EndColor = Red,
+                ShadowColor = Blue,
+                ShadowBlur = 10,
+            }
+        );
         NewLabel(button.Object, "a text that is long enough to wrap");
         content.Get<Layout>().Vertical = Align.Start;
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
@@ -116,7 +136,9 @@ public class DrawingTests : InterfaceTest
             bool flag => !flag,
             string text => $"it {text}",
             Enum choice => Enum.ToObject(type, Convert.ToInt32(choice) == 0 ? 1 : 0),
-            _ when type == typeof(Color) || type == typeof(Color?) => value is Color { G: 1 } ? Red : new Color(0, 1, 0),
+            _ when type == typeof(Color) || type == typeof(Color?) => value is Color { G: 1 }
+                ? Red
+                : new Color(0, 1, 0),
             _ => value,
         };
 

@@ -37,7 +37,14 @@ public class LayoutTests : InterfaceTest
     public void A_column_fits_its_children_and_skips_inactive_and_floating_ones()
     {
         var column = Box(Screen, 0, 0);
-        column.Add(new ColumnLayout { Spacing = 10, Padding = 20, Horizontal = Align.Start });
+        column.Add(
+            new ColumnLayout
+            {
+                Spacing = 10,
+                Padding = 20,
+                Horizontal = Align.Start,
+            }
+        );
         column.Get<Rectangle>().FitsWidth = column.Get<Rectangle>().FitsHeight = true;
         var first = Box(column, 200, 100);
         Box(column, 900, 900).Active = false;
@@ -59,9 +66,19 @@ public class LayoutTests : InterfaceTest
         Assert.Equal([(40, 100), (190, 200), (440, 600)], items.Select(WorldBox).Select(box => (box.X, box.Width)));
 
         var grid = Box(Screen, 220, 220);
-        grid.Add(new GridLayout { Columns = 2, Cell = new(100), Spacing = 20 });
+        grid.Add(
+            new GridLayout
+            {
+                Columns = 2,
+                Cell = new(100),
+                Spacing = 20,
+            }
+        );
         SceneObject[] cells = [Box(grid, 0, 0), Box(grid, 0, 0), Box(grid, 0, 0)];
-        Assert.Equal([new(480, 1020), new(600, 1020), new Vector2(540, 900)], cells.Select(cell => WorldBox(cell).Center));
+        Assert.Equal(
+            [new(480, 1020), new(600, 1020), new Vector2(540, 900)],
+            cells.Select(cell => WorldBox(cell).Center)
+        );
     }
 
     [Theory]

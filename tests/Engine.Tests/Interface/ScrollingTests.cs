@@ -51,7 +51,14 @@ public class ScrollingTests : InterfaceTest
         var view = NewScrollView(contentHeight: 1200);
         var track = Box(Screen, 40, 600, x: 400);
         var handle = Box(track, 40, 0);
-        track.Add(new ScrollBar { View = view, IsVertical = true, Handle = handle.Get<Rectangle>() });
+        track.Add(
+            new ScrollBar
+            {
+                View = view,
+                IsVertical = true,
+                Handle = handle.Get<Rectangle>(),
+            }
+        );
         Host.Step(2);
         Assert.Equal(new(920, 960, 40, 300), WorldBox(handle));
 
@@ -85,7 +92,8 @@ public class ScrollingTests : InterfaceTest
         list.Clear();
         Assert.Empty(Showing());
 
-        IEnumerable<int> Showing() => view.Object.FindBelow<Row>(includeInactive: true).Select(row => row.Shown).OfType<int>().Order();
+        IEnumerable<int> Showing() =>
+            view.Object.FindBelow<Row>(includeInactive: true).Select(row => row.Shown).OfType<int>().Order();
     }
 
     [Fact]
@@ -94,7 +102,9 @@ public class ScrollingTests : InterfaceTest
         var frame = Box(Screen, 600, 600);
         var content = Box(frame, 600, 600);
         SceneObject[] pages = [Box(content, 0, 0), Box(content, 0, 0), Box(content, 0, 0)];
-        var pager = frame.Add(new Pager { Content = content.Get<Rectangle>(), Next = Box(Screen, 90, 90, y: -600).Add<Button>() });
+        var pager = frame.Add(
+            new Pager { Content = content.Get<Rectangle>(), Next = Box(Screen, 90, 90, y: -600).Add<Button>() }
+        );
         Host.Step();
 
         Host.Drag(Centre, Centre - new Vector2(20, 0));

@@ -13,15 +13,20 @@ public sealed class ParticleGraphic : PictureGraphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-var reach = SKRect.Empty;
-foreach (var particle in Object.Find<ParticleEmitter>() is { } emitter ? emitter.Particles : [])
-{
-appearance.Add((particle.Position, particle.Size, particle.Angle, particle.Color));
-var across = particle.Size.Length();
-var own = SKRect.Create(particle.Position.X - across / 2, -particle.Position.Y - across / 2, across, across);
-reach = reach.IsEmpty ? own : SKRect.Union(reach, own);
-}
-return reach;
+        var reach = SKRect.Empty;
+        foreach (var particle in Object.Find<ParticleEmitter>() is { } emitter ? emitter.Particles : [])
+        {
+            appearance.Add((particle.Position, particle.Size, particle.Angle, particle.Color));
+            var across = particle.Size.Length();
+            var own = SKRect.Create(
+                particle.Position.X - across / 2,
+                -particle.Position.Y - across / 2,
+                across,
+                across
+            );
+            reach = reach.IsEmpty ? own : SKRect.Union(reach, own);
+        }
+        return reach;
     }
 
     protected internal override void Draw(in Painter painter)

@@ -21,7 +21,13 @@ public sealed class Drawing(string pathData, float width = 100, float height = 1
         get
         {
             var bounds = Area.Bounds;
-            return MathF.Max(MathF.Max(MathF.Max(-bounds.Left, -bounds.Top), MathF.Max(bounds.Right - Size.X, bounds.Bottom - Size.Y)), 0);
+            return MathF.Max(
+                MathF.Max(
+                    MathF.Max(-bounds.Left, -bounds.Top),
+                    MathF.Max(bounds.Right - Size.X, bounds.Bottom - Size.Y)
+                ),
+                0
+            );
         }
     }
 

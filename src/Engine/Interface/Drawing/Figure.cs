@@ -12,12 +12,13 @@ public sealed class Figure : FilledGraphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-appearance.Add((Drawing, KeepsAspect));
-if (Drawing is null || box.Width <= 0 || box.Height <= 0) return SKRect.Empty;
+        appearance.Add((Drawing, KeepsAspect));
+        if (Drawing is null || box.Width <= 0 || box.Height <= 0)
+            return SKRect.Empty;
 
-var scale = ScaleIn(box, Drawing);
-var margin = scale * (Drawing.Overhang + BorderWidth / MathF.Min(scale.X, scale.Y));
-return SKRect.Inflate(base.Describe(box, ref appearance), margin.X, margin.Y);
+        var scale = ScaleIn(box, Drawing);
+        var margin = scale * (Drawing.Overhang + BorderWidth / MathF.Min(scale.X, scale.Y));
+        return SKRect.Inflate(base.Describe(box, ref appearance), margin.X, margin.Y);
     }
 
     protected internal override void Draw(in Painter painter)

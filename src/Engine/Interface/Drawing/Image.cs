@@ -36,10 +36,11 @@ public sealed class Image : PictureGraphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-if (Sprite is not { Texture.IsDisposed: false }) return SKRect.Empty;
+        if (Sprite is not { Texture.IsDisposed: false })
+            return SKRect.Empty;
 
-appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount, FillWay));
-return box;
+        appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount, FillWay));
+        return box;
     }
 
     protected internal override void Draw(in Painter painter)

@@ -38,9 +38,9 @@ public class MeshGraphic : PictureGraphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-UpdateGeometry();
-appearance.Add((vertices, Texture?.Image, Texture?.Repeats));
-return extent;
+        UpdateGeometry();
+        appearance.Add((vertices, Texture?.Image, Texture?.Repeats));
+        return extent;
     }
 
     protected internal override void Draw(in Painter painter)

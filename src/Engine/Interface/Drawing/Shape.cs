@@ -27,9 +27,11 @@ public sealed class Shape : FilledGraphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-appearance.Add((Radius, ShadowBlur, StitchLength));
-var blank = Color.A <= 0 && EndColor is null && BorderWidth <= 0 && ShadowColor.A <= 0;
-return blank ? SKRect.Empty : SKRect.Inflate(base.Describe(box, ref appearance), 1.5f * ShadowBlur, 1.5f * ShadowBlur);
+        appearance.Add((Radius, ShadowBlur, StitchLength));
+        var blank = Color.A <= 0 && EndColor is null && BorderWidth <= 0 && ShadowColor.A <= 0;
+        return blank
+            ? SKRect.Empty
+            : SKRect.Inflate(base.Describe(box, ref appearance), 1.5f * ShadowBlur, 1.5f * ShadowBlur);
     }
 
     protected internal override void Draw(in Painter painter)

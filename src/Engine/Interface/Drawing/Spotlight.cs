@@ -22,8 +22,8 @@ public sealed class Spotlight : Graphic
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-appearance.Add((Radius, Margin));
-return Everywhere;
+        appearance.Add((Radius, Margin));
+        return Everywhere;
     }
 
     protected internal override void Draw(in Painter painter)

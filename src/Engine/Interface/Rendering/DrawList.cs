@@ -26,7 +26,9 @@ internal sealed class DrawList : IDisposable
         masks.Add(new(PlayAreaMask, SKMatrix.Identity, playArea, 0, playArea, 0));
 
         var worldToPixels =
-            Matrix3x2.CreateScale(PlayArea.Size / PlayArea.LayoutSize) * FlipY * Matrix3x2.CreateTranslation(0, PlayArea.Height);
+            Matrix3x2.CreateScale(PlayArea.Size / PlayArea.LayoutSize)
+            * FlipY
+            * Matrix3x2.CreateTranslation(0, PlayArea.Height);
         Canvas.Collect(canvases);
         foreach (var canvas in canvases)
             AddTree(canvas.Object, worldToPixels, Look.Plain, PlayAreaMask);
@@ -144,5 +146,12 @@ internal sealed class DrawList : IDisposable
         target.ClipRoundRect(roundMask, antialias: mask.Radius > 0 || mask.Pose.SkewX != 0);
     }
 
-    private readonly record struct MaskItem(int Outer, SKMatrix Pose, SKRect Box, float Radius, SKRect Bounds, int Fingerprint);
+    private readonly record struct MaskItem(
+        int Outer,
+        SKMatrix Pose,
+        SKRect Box,
+        float Radius,
+        SKRect Bounds,
+        int Fingerprint
+    );
 }

@@ -40,7 +40,13 @@ internal sealed class Stamps : IDisposable
 
         paint.Reset();
         paint.ColorF = new(1, 1, 1, item.Look.Tint.A);
-        target.DrawImage(stamp.Picture, pixel.X + stamp.Corner.X, pixel.Y + stamp.Corner.Y, SKSamplingOptions.Default, paint);
+        target.DrawImage(
+            stamp.Picture,
+            pixel.X + stamp.Corner.X,
+            pixel.Y + stamp.Corner.Y,
+            SKSamplingOptions.Default,
+            paint
+        );
         return true;
     }
 

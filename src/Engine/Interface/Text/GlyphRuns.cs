@@ -46,10 +46,10 @@ internal sealed class GlyphRuns
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(CollectionsMarshal.AsSpan(glyphs), font, CollectionsMarshal.AsSpan(positions));
         if (builder.Build() is { } blob)
-{
-Bounds = runs.Count == 0 ? blob.Bounds : SKRect.Union(Bounds, blob.Bounds);
-runs.Add((blob, style.Color));
-}
+        {
+            Bounds = runs.Count == 0 ? blob.Bounds : SKRect.Union(Bounds, blob.Bounds);
+            runs.Add((blob, style.Color));
+        }
         glyphs.Clear();
         positions.Clear();
     }

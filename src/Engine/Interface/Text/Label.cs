@@ -90,13 +90,18 @@ public sealed class Label : Graphic, IMeasurable
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-if (Text.Length == 0 || Color.A <= 0) return SKRect.Empty;
+        if (Text.Length == 0 || Color.A <= 0)
+            return SKRect.Empty;
 
-var wanted = (CurrentSetting, Horizontal, Vertical, VisibleCharacters);
-if (placed != wanted) { placed = wanted; PlaceGlyphs(); }
+        var wanted = (CurrentSetting, Horizontal, Vertical, VisibleCharacters);
+        if (placed != wanted)
+        {
+            placed = wanted;
+            PlaceGlyphs();
+        }
 
-appearance.Add((runs.Version, OutlineColor, OutlineWidth, ShadowColor, ShadowDrop));
-return SKRect.Inflate(runs.Bounds, OutlineWidth, OutlineWidth + MathF.Abs(ShadowDrop));
+        appearance.Add((runs.Version, OutlineColor, OutlineWidth, ShadowColor, ShadowDrop));
+        return SKRect.Inflate(runs.Bounds, OutlineWidth, OutlineWidth + MathF.Abs(ShadowDrop));
     }
 
     protected internal override void Draw(in Painter painter)
