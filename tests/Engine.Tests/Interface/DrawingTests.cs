@@ -131,7 +131,7 @@ public class DrawingTests : InterfaceTest
     private static object? Changed(object? value, Type type) =>
         value switch
         {
-            float number => number == 1 ? 0.6f : number + 30,
+            float number => number == 1 ? 0.6f : number + 70,
             int => 15,
             bool flag => !flag,
             string text => $"it {text}",
