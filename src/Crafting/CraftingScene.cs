@@ -6,6 +6,7 @@ public static class CraftingScene
     public static void Build(Scene scene, OrvikViewApi elements)
     {
         // The stage that every mechanic shares.
+        StageScreens.Register(elements);
 
         // Assembling.
 

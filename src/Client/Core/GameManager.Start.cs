@@ -56,6 +56,16 @@ public sealed partial class GameManager
         Context.Put(sounds = new OrvikSoundsApi(player.Dlc, boot.SoundManager));
 
         // Previews, which the first screen already asks for.
+        ModelsPreviewController.Bind(player);
+        Context.Put(
+            new OrvikPreviewApi
+            {
+                ModelsPreviewController = ModelsPreviewController,
+                PreviewCacheFileSystem = new LocalFileSystem(
+                    Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER)
+                ),
+            }
+        );
 
         Object.Get<OrvikViewManager>().Bind(player.Views.ViewManager);
         player.Views.Mode.AddListenerNotify((_, mode, _) => AppVersionView.SetActive(mode == OrvikViewMode.Main));

@@ -4,6 +4,7 @@ namespace Velmora.Client;
 public sealed partial class GameManager : Component
 {
     public HostServices Services = new();
+    public ModelsPreviewController ModelsPreviewController = null!;
     public Label AppVersionView = null!;
     public FilteredInputModule InputModule = null!;
 

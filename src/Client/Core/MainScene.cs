@@ -19,6 +19,7 @@ public static class MainScene
             Services = services,
             InputModule = scene.Add("Input").Add<FilteredInputModule>(),
         };
+        manager.ModelsPreviewController = scene.Add("Previews").Add<ModelsPreviewController>();
         scene.Add(VersionTag(manager));
         scene.Add(new SceneObject(nameof(GameManager)).With(new OrvikViewManager()).With(manager));
         return manager;

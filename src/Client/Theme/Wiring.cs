@@ -80,6 +80,20 @@ public static class Wiring
             return item;
         }
 
+        /// <summary>Has a state of its <see cref="Planimator"/> play a packaged sound, so many seconds in.</summary>
+        public SceneObject Sounding(string state, string sound, float time = 0)
+        {
+            var animator = item.Get<Planimator>();
+            var cue = new AnimSound
+            {
+                Audio = SoundClip.Load($"Sounds/{sound}"),
+                Source = item.GetOrAdd<SoundSource>(),
+                Time = time,
+            };
+            animator.States[animator.GetStateIndex(state)].AnimSounds.Add(cue);
+            return item;
+        }
+
         /// <summary>Plays a clip round and round, with no code to start it.</summary>
         public SceneObject Idling(Clip clip) =>
             item.With(new ImageRig { Clips = [clip], StartingAnimation = clip.Name });

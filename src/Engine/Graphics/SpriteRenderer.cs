@@ -20,4 +20,14 @@ public sealed class SpriteRenderer : Component
             return new(-Sprite.Pivot * size, size);
         }
     }
+
+    /// <summary>Scales the object evenly until the picture covers an area of this size.</summary>
+    public void Cover(Vector2 size)
+    {
+        if (Sprite is null)
+            return;
+
+        var needed = size / LocalRect.Size;
+        Object.LocalScale = new(new Vector2(MathF.Max(needed.X, needed.Y)), 1);
+    }
 }

@@ -1,0 +1,118 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmora.Client;
+
+/// <summary>Pictures of models for the screens, rendered once and then kept in memory and as files.</summary>
+public sealed class OrvikPreviewApi : AbstractApi
+{
+    public const string PREVIEWS_CACHE_FOLDER = "previews_cache";
+
+    private const int Width = 512;
+    private const int Height = 512;
+
+    /// <summary>By file name. Unfinished ones are here too, so that a picture asked for twice is made once.</summary>
+    private readonly Dictionary<string, Task<Sprite?>> cache = [];
+    private readonly ConditionalWeakTable<Image, object> latestRequests = [];
+    private int lastRenderFrame = -1;
+
+    public ModelsPreviewController ModelsPreviewController { get; set; } = null!;
+    public AbstractFileSystem PreviewCacheFileSystem { get; set; } = null!;
+
+    public static OrvikPreviewApi Instance => Context.Get<OrvikPreviewApi>();
+
+    public Dlc Dlc => ModelsPreviewController.Model.Dlc;
+
+    /// <summary>Null when the model cannot be loaded; the next request tries again.</summary>
+    public async Task<Sprite?> GetSprite(ModelInfo? model, MaterialInfo? material)
+    {
+        LangHelper.Validate(model != null);
+        var file = FileName(model, material);
+        if (!cache.TryGetValue(file, out var request))
+            cache[file] = request = Load(file, model, material);
+
+        Sprite? sprite = null;
+        try
+        {
+            return sprite = await request;
+        }
+        finally
+        {
+            if (sprite == null && cache.GetValueOrDefault(file) == request)
+                cache.Remove(file);
+        }
+    }
+
+    /// <summary>Empties the image, and fills it when the picture is ready unless it has been asked for another by then.</summary>
+    // Async void on purpose: nobody waits for it, and a failure has to reach the error handler.
+    public async void SetModelPreview(Image image, ModelInfo? model, MaterialInfo? material)
+    {
+        var request = new object();
+        latestRequests.AddOrUpdate(image, request);
+        image.Sprite = null;
+
+        var sprite = await GetSprite(model, material);
+        if (latestRequests.TryGetValue(image, out var latest) && latest == request)
+            image.Sprite = sprite;
+    }
+
+    private static string FileName(ModelInfo model, MaterialInfo? material)
+    {
+        var name = material == null ? $"{model.id}.png" : $"{model.id}_{material.id}.png";
+        LangHelper.Validate(!name.AsSpan().ContainsAny("/\\:\0"), "Not a plain file name: {0}", name);
+        return name;
+    }
+
+    private async Task<Sprite?> Load(string file, ModelInfo model, MaterialInfo? material)
+    {
+        var texture = PreviewCacheFileSystem.Exists(file) ? await MainThread.RunInBackground(() => Read(file)) : null;
+        if (texture == null)
+        {
+            if (await Dlc.LoadModelDataAsync(model.id) is not { } modelData)
+                return null;
+
+            texture = await Render(modelData, material);
+            await MainThread.RunInBackground(() => Write(file, texture));
+        }
+        return EngineHelper.ToSprite(texture);
+    }
+
+    // One to a frame: a shelf asks for all its pictures at once.
+    private async Task<Texture> Render(ModelData modelData, MaterialInfo? material)
+    {
+        while (lastRenderFrame == Frame.Count)
+            await Task.Yield();
+        lastRenderFrame = Frame.Count;
+
+        // Loaded for this picture alone.
+        using (modelData as IDisposable)
+            return ModelsPreviewController.GeneratePreview(modelData, material, Width, Height);
+    }
+
+    /// <summary>Null for a file that is damaged or cannot be read, which is then rendered anew.</summary>
+    private Texture? Read(string file)
+    {
+        try
+        {
+            return PreviewCacheFileSystem.ReadBytes(file) is { } bytes ? EngineHelper.ToTexture2D(bytes) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not read the preview {file}", e);
+            return null;
+        }
+    }
+
+    private bool Write(string file, Texture texture)
+    {
+        try
+        {
+            PreviewCacheFileSystem.WriteAtomically(file, EngineHelper.ToPng(texture));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not keep the preview {file}", e);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Velmora.Crafting;
+
+/// <summary>A popup over a run in progress.</summary>
+public abstract class RunPopup : PlanimatorView<Mechanics>
+{
+    /// <summary>
+    /// Has the button close the popup. A last move may still be finishing behind it, so it also gives way to the
+    /// result by itself: left open, it would outlast the run that it is about.
+    /// </summary>
+    protected void BindClose(Button button, Action close)
+    {
+        BindClick(button, () => PlayAnimation("Hide", close));
+        BindToHolder(
+            Model.Completed,
+            completed =>
+            {
+                if (completed)
+                    close();
+            },
+            notify: false
+        );
+    }
+}

@@ -1,0 +1,53 @@
+namespace Velmora.Crafting;
+
+/// <summary>The stage: camera rig, light, backdrop and model, then each mechanic, then the interface over them all.</summary>
+public static class MechanicsTemplate
+{
+    public static SceneObject Build()
+    {
+        var view = new MechanicsView();
+        var root = new SceneObject(nameof(MechanicsView)).With(view).Holding(Rig(view), Model(view));
+
+        // Assembling.
+
+        // Painting.
+
+        // Cleaning.
+
+        return root.Holding(
+            MechanicsFinishParticlesController.Template(view.ModelView).As(out view.FinishParticlesController),
+            CommonMechanicsUiView.Template().As(out view.CommonMechanicsUiView),
+            GoodJobView.Template().As(out view.GoodJobView),
+            ResultPhotoController.Template().As(out view.ResultPhotoController)
+        );
+    }
+
+    // The light and the backdrop turn with the camera, so that it is the model that seems to turn.
+    private static SceneObject Rig(MechanicsView view)
+    {
+        var camera = view.CameraController = new() { FinalCameraYDif = 0.55f };
+        var rig = new SceneObject("CameraRig")
+            .With(camera)
+            .Holding(
+                new SceneObject("CameraHolder")
+                    .As(out camera.CameraHolder)
+                    .Holding(new SceneObject("Camera") { Tag = Camera.MainTag }.With(camera.Camera = new())),
+                new SceneObject("SceneLight").With(view.SceneLight = new()),
+                BackgroundView.Template().As(out view.BackgroundView),
+                GroundShadow.Template(camera)
+            );
+        camera.Bg = view.BackgroundView.Main;
+        camera.Park();
+        return rig;
+    }
+
+    // The probe stands beside the model view, which the photo copies whole.
+    private static SceneObject Model(MechanicsView view)
+    {
+        var probe = new ReflectionProbe();
+        return new SceneObject("Workbench")
+            .With(probe)
+            .With(view.MaterialView = new())
+            .Holding(new SceneObject(nameof(ModelView)).With(view.ModelView = new() { ReflectionProbe = probe }));
+    }
+}
