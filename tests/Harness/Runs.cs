@@ -1,0 +1,62 @@
+using Velmora.Crafting;
+
+namespace Velmora.Harness;
+
+/// <summary>A way straight into a run, without an order.</summary>
+public static class Runs
+{
+    /// <summary>
+    /// Starts a run and steps until its stage is up. What <paramref name="adjust"/> leaves blank is dealt as it is for
+    /// an order. A run that is still on is left first, and the help of a mechanic's first run does not open.
+    /// </summary>
+    public static MechanicsView StartRun(
+        this HeadlessGame game,
+        OrderMechanicsType mechanic,
+        string model = "teapot",
+        string material = "porcelain",
+        Action<MechanicsConfig>? adjust = null
+    )
+    {
+        var player = game.Player;
+        if (player.Views.Mode.Is(OrvikViewMode.Mechanics))
+            player.Mechanics.OnExitConfirm();
+
+        var config = new MechanicsConfig
+        {
+            OrderMechanicsType = mechanic,
+            Model = player.ModelInfoSet.GetById(model),
+            Material = player.MaterialInfoSet.GetById(material),
+            Client = new Customer(player),
+            RandomSeed = game.Seed,
+            InventoryFull = true,
+        };
+        adjust?.Invoke(config);
+        player.OrderGenerator.PopulateMechanicsConfig(config, _ => true);
+        player.Mechanics.completedMechanicsTypes.AddIfMissing(config.Mechanics);
+        player.Mechanics.StartMechanics(config);
+        return game.WaitFor<MechanicsView>();
+    }
+
+    /// <summary>Allows every offer of the result screen, pays nothing and goes back to the town.</summary>
+    private sealed class Customer(Player player) : IMechanicsClient
+    {
+        public MechanicsClientType MechanicsGetClientType() => MechanicsClientType.Test;
+
+        public bool MechanicsIsReplayEnabled() => true;
+
+        public bool MechanicsIsReturnEnergyEnabled() => true;
+
+        public bool MechanicsIsDoubleRewardEnabled() => true;
+
+        public bool MechanicsForceMaxStars() => false;
+
+        public void MechanicsOnCompleted(int stars, int[] rewards, ref ResourceType starType) =>
+            starType = ResourceType.Fame;
+
+        public void MechanicsOnRewardDoubled() { }
+
+        public void MechanicsOnExit() { }
+
+        public void MechanicsOnFinished() => player.Views.SetMode(OrvikViewMode.Main);
+    }
+}
