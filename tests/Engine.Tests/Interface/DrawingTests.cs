@@ -68,6 +68,7 @@ public class DrawingTests : InterfaceTest
         ];
         using var retained = new RetainedInterface();
 
+        Check("start", () => { });
         foreach (var graphic in graphics)
         foreach (
             var property in graphic.GetType().GetProperties().Where(property => property.SetMethod?.IsPublic == true)
