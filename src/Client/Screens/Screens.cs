@@ -11,6 +11,7 @@ public static class Screens
         // Orders, their popups and the tutorial.
 
         // Town, menu, head-up display and collections.
+        MainScreens.Register(elements);
 
         // Rewards, dialogs, common popups and the shop.
     }

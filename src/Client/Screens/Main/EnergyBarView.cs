@@ -1,0 +1,50 @@
+namespace Velmora.Client;
+
+/// <summary>The energy in hand and the wait for the next bolt. It flinches when energy is spent or lacking.</summary>
+public sealed class EnergyBarView : BindableComponent<Energy>
+{
+    public const string Normal = "Normal";
+    public const string NoInternet = "NoInternet";
+    public const string EnergyLose = "EnergyLose";
+    public const string EnergyWarning = "EnergyWarning";
+
+    public Slider Slider = null!;
+    public Label Text = null!;
+    public Label MaxText = null!;
+    public SceneObject Timer = null!;
+    public Label TimerText = null!;
+    public float EnergyProgressMinValue = float.NaN;
+    public Button Button = null!;
+    public Graphic Icon = null!;
+    public Planimator Planimator = null!;
+
+    protected override void OnBind()
+    {
+        var (amount, recovery) = (Model.ResourceHolder.holder, Model.RecoveryTask);
+        BindText(amount, Text);
+        BindText(Model.Max, MaxText, max => $"/{max}");
+        BindSlider(amount, Model.GetProgress, Slider, EnergyProgressMinValue);
+        BindActive(recovery.State, Timer, Model.IsRecoveryTaskScheduled);
+        BindText(recovery.State, TimerText, () => OrvikUIHelper.GetTimeMMSS(recovery.TimeLeft), interval: 1);
+        BindClick(Button, Model.OnBarClick);
+        BindToHolder(amount, OnAmountChanged);
+        BindToHolder(Model.Player.TimeNet.Sync, Settle);
+        BindEvents(Model.Orders.Events, OnOrdersEvent);
+    }
+
+    protected override void OnUnbind() => Planimator.Stop();
+
+    private void OnAmountChanged(Holder<long> amount, long now, long before)
+    {
+        if (now < before)
+            Planimator.Play(EnergyLose, Settle);
+    }
+
+    private void OnOrdersEvent(OrdersEvent type, object? payload)
+    {
+        if (type == OrdersEvent.OrderInsufficientResources)
+            Planimator.Play(EnergyWarning, Settle);
+    }
+
+    private void Settle() => Planimator.Play(Model.Player.TimeNet.Sync.Get() ? Normal : NoInternet);
+}
