@@ -9,6 +9,7 @@ public static class CraftingScene
         StageScreens.Register(elements);
 
         // Assembling.
+        AssembleTemplate.Register(elements);
 
         // Painting and cleaning.
     }

@@ -9,6 +9,7 @@ public static class MechanicsTemplate
         var root = new SceneObject(nameof(MechanicsView)).With(view).Holding(Rig(view), Model(view));
 
         // Assembling.
+        root.Holding(AssembleTemplate.Build().As(out view.AssembleMechanicsView));
 
         // Painting.
 

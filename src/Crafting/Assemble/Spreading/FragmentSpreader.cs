@@ -1,0 +1,142 @@
+namespace Velmora.Crafting;
+
+/// <summary>
+/// Scatters the pieces of an assembled model so that each has a way back: outwards first, then sideways to a free
+/// place, and at last closer together again so that the view can stay close.
+/// </summary>
+public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings settings, BoxCollider boxRay)
+{
+    private const int SidewaysTries = 25;
+    private const int BoxTries = 10;
+    private const int UntangleRounds = 100;
+    private const float UntangleStep = 0.1f;
+
+    private List<Fragment> Pieces => assembly.Fragments;
+
+    public void RandomizeFragments()
+    {
+        assembly.FindOrvikCenter();
+        foreach (var piece in Pieces)
+            piece.Object.Position += OffsetFromCenter(piece) * settings.InitialFracCoef;
+
+        foreach (var piece in Pieces)
+        {
+            if (!SpreadUsingNormal(piece, GenerateSpreadNormal(piece)))
+                SpreadUsingRules(piece, GenerateSpreadRules(piece));
+        }
+
+        for (var axis = 0; axis < 3; axis++)
+            NormalizeDistance(axis, settings.MaxFragAxisDistance[axis]);
+        ValidateFinalSpread();
+    }
+
+    /// <summary>The direction away from the piece's neighbours.</summary>
+    public Vector3 GenerateSpreadNormal(Fragment piece)
+    {
+        var normals = assembly.OpenContacts(piece).Select(contact => -contact.Normal).ToList();
+        var mean = normals.Aggregate(Vector3.Add) / normals.Count;
+        return mean.AlmostEqual(Vector3.Zero) ? normals[0] : mean;
+    }
+
+    /// <summary>Closes every gap along the axis that is wider than allowed.</summary>
+    public void NormalizeDistance(int axis, float maxDistance)
+    {
+        if (maxDistance == 0)
+            return;
+
+        var sorted = Pieces.OrderBy(piece => piece.Renderer.Bounds.Center[axis]).ToList();
+        Pieces.Clear();
+        Pieces.AddRange(sorted);
+        for (var i = 1; i < Pieces.Count; i++)
+        {
+            var excess = Pieces[i].Renderer.Bounds.Min[axis] - Pieces[i - 1].Renderer.Bounds.Max[axis] - maxDistance;
+            if (excess <= 0)
+                continue;
+            foreach (var piece in Pieces.Skip(i))
+                piece.Object.Position -= Vector3.Zero.WithElement(axis, excess);
+        }
+    }
+
+    /// <summary>Eases all pieces outwards until the first one that overlaps another is free.</summary>
+    public void ValidateFinalSpread()
+    {
+        if (Pieces.Find(piece => Collides(piece, piece.Pos)) is not { } stuck)
+            return;
+
+        // Pieces that lie in the same direction from the middle never come apart this way.
+        assembly.FindOrvikCenter();
+        for (var round = 0; round < UntangleRounds && Collides(stuck, stuck.Pos); round++)
+        {
+            foreach (var piece in Pieces)
+                piece.Object.Position += OffsetFromCenter(piece).Normalized * UntangleStep;
+        }
+    }
+
+    private bool SpreadUsingNormal(Fragment piece, Vector3 normal)
+    {
+        for (var i = 0; i < SidewaysTries; i++)
+        {
+            var radius = Dice.Range(settings.MinSpreadDistance, settings.MaxSpreadDistance);
+            var place = AssemblyHelper.RandomPointOnPlane(piece.Pos, normal, radius);
+            if (!Collides(piece, place) && FragmentHaveClearSight(piece, place))
+            {
+                piece.Object.Position = place;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private SpreadRules GenerateSpreadRules(Fragment piece)
+    {
+        var rules = SpreadRules.Within(settings.MaxSpreadDistance);
+        foreach (var contact in assembly.OpenContacts(piece))
+        {
+            var apart = contact.Partner.Renderer.Bounds.Center - piece.Renderer.Bounds.Center;
+            rules = rules.Respecting(-contact.Normal, contact.Pair.GetPairVector(piece) + apart);
+        }
+        return rules;
+    }
+
+    /// <summary>Takes the random place that is furthest from the neighbours, unless something is in the way there.</summary>
+    private void SpreadUsingRules(Fragment piece, SpreadRules rules)
+    {
+        var (best, clearance, collides) = (piece.Pos, float.NegativeInfinity, false);
+        for (var i = 0; i < BoxTries; i++)
+        {
+            var place = piece.Pos + rules.RandomOffset();
+            var distance = assembly.OpenContacts(piece).Min(contact => Vector3.Distance(place, contact.Partner.Pos));
+            if (distance > clearance)
+                (best, clearance, collides) = (place, distance, Collides(piece, place));
+
+            if (settings.MinSpreadDistance <= 0 || clearance >= settings.MinSpreadDistance && !collides)
+            {
+                piece.Object.Position = best;
+                return;
+            }
+        }
+
+        if (!collides)
+            piece.Object.Position = best;
+    }
+
+    private bool FragmentHaveClearSight(Fragment piece, Vector3 place) =>
+        assembly
+            .OpenContacts(piece)
+            .All(contact =>
+                contact.Faces(place, contact.Partner.Pos)
+                && AssemblyHelper.PairHaveClearSight(
+                    contact.Pair,
+                    place,
+                    contact.Partner.Pos,
+                    Pieces,
+                    boxRay,
+                    other => other.Pos
+                )
+            );
+
+    private bool Collides(Fragment piece, Vector3 place) =>
+        Pieces.Exists(other => other != piece && AssemblyHelper.CheckCollision(piece, place, other, other.Pos));
+
+    private Vector3 OffsetFromCenter(Fragment piece) => piece.Renderer.Bounds.Center - assembly.Center;
+}
