@@ -22,7 +22,10 @@ public sealed class AssemblePlayer(HeadlessGame game)
     public AssembleMechanics3dView Hub => game.WaitFor<AssembleMechanics3dView>();
 
     /// <summary>How many separate pieces there are now.</summary>
-    public int Pieces => Assembly.Fragments.Count(fragment => Assembly.CollectSnappedFragments(fragment).MinBy(part => part.Name) == fragment);
+    public int Pieces =>
+        Assembly.Fragments.Count(fragment =>
+            Assembly.CollectSnappedFragments(fragment).MinBy(part => part.Name) == fragment
+        );
 
     private AssemblyOrvik Assembly => Hub.AssembleController.activeAssemblyOrvik;
     private Mechanics Run => game.Player.Mechanics;
@@ -95,7 +98,8 @@ public sealed class AssemblePlayer(HeadlessGame game)
     private Vector2 NearestAlignment()
     {
         var effort = new Vector2(Run.AxisXLocked.Get() ? 100 : 1, Run.AxisYLocked.Get() ? 100 : 1);
-        return Assembly.Pairs.Where(pair => pair.CanSnap)
+        return Assembly
+            .Pairs.Where(pair => pair.CanSnap)
             .Select(pair => pair.Fragment1.Pos - pair.Fragment2.Pos)
             .SelectMany(line => new[] { Rotations.Look(line), Rotations.Look(-line) })
             .Select(look => new Vector2(CameraController.CalcYaw(look), CameraController.CalcPitch(look)))
@@ -109,7 +113,9 @@ public sealed class AssemblePlayer(HeadlessGame game)
     {
         // Dragging right raises the yaw, unless the view is upside down; dragging down raises the pitch.
         var response = new Vector2(
-            Run.AxisXLocked.Get() ? 0 : MathF.Abs(View.Y) <= 90 ? 1 : -1,
+            Run.AxisXLocked.Get() ? 0
+                : MathF.Abs(View.Y) <= 90 ? 1
+                : -1,
             Run.AxisYLocked.Get() ? 0 : -1
         );
         var pointer = FindGrip(Miss(goal) * response);
@@ -139,7 +145,9 @@ public sealed class AssemblePlayer(HeadlessGame game)
         var around = PlayArea.Size.X * new Vector2(0.4f);
         return Grid(new(middle - around / 2, around), 15)
             .OrderBy(spot => Vector2.Distance(spot, middle))
-            .Where(spot => Reach.Contains(spot) && IsOnStage(spot) && Touched(spot) is { } hit && piece.IsOwnCollider(hit))
+            .Where(spot =>
+                Reach.Contains(spot) && IsOnStage(spot) && Touched(spot) is { } hit && piece.IsOwnCollider(hit)
+            )
             .Cast<Vector2?>()
             .FirstOrDefault();
     }

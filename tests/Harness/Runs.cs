@@ -37,6 +37,28 @@ public static class Runs
         return game.WaitFor<MechanicsView>();
     }
 
+    /// <summary>Starts an assemble run of so many pieces, and returns someone to play it.</summary>
+    public static AssemblePlayer StartAssembling(
+        this HeadlessGame game,
+        string model = "teapot",
+        int pieces = 3,
+        int seed = 1,
+        OrderMechanicsType variant = OrderMechanicsType.Assemble_Default,
+        Action<MechanicsConfig>? adjust = null
+    )
+    {
+        game.StartRun(
+            variant,
+            model,
+            adjust: config =>
+            {
+                (config.AssembleFragments, config.RandomSeed) = (pieces, seed);
+                adjust?.Invoke(config);
+            }
+        );
+        return new AssemblePlayer(game);
+    }
+
     /// <summary>Allows every offer of the result screen, pays nothing and goes back to the town.</summary>
     private sealed class Customer(Player player) : IMechanicsClient
     {

@@ -8,21 +8,38 @@ public static class AssembleTemplate
         var (view, ui) = (new AssembleMechanicsView(), new AssembleMechanicsUiView());
         return new SceneObject(nameof(AssembleMechanicsView))
             .With(view)
-            .Holding(Hub().As(out view.Mechanics3dView), Ui.Screen("AssembleUi", ui.Bars()).With(ui).As(out view.MechanicsUiView)).Hidden();
+            .Holding(
+                Hub().As(out view.Mechanics3dView),
+                Ui.Screen("AssembleUi", ui.Bars()).With(ui).As(out view.MechanicsUiView)
+            )
+            .Hidden();
     }
 
     public static void Register(OrvikViewApi elements) =>
-        elements.Add<AssembleMechanicsUiView>(OrvikViewComponentType.Mechanics_MechanicsViewAssembleTimer_Timer, view => view.TimeBarView);
+        elements.Add<AssembleMechanicsUiView>(
+            OrvikViewComponentType.Mechanics_MechanicsViewAssembleTimer_Timer,
+            view => view.TimeBarView
+        );
 
     private static SceneObject Hub()
     {
         var controller = new AssembleController
         {
             // Close together, so that the pieces are large on a narrow screen.
-            Spread = new() { InitialFracCoef = 1, MinSpreadDistance = 1.5f, MaxSpreadDistance = 3.5f },
+            Spread = new()
+            {
+                InitialFracCoef = 1,
+                MinSpreadDistance = 1.5f,
+                MaxSpreadDistance = 3.5f,
+            },
             BoxRay = new() { Size = new(1, 0.1f, 0.1f), TakesRays = false },
         };
-        var detector = new AssembleSnapController { AssembleController = controller, SnapDistancePxl = 24, SnapTime = 0.3f };
+        var detector = new AssembleSnapController
+        {
+            AssembleController = controller,
+            SnapDistancePxl = 24,
+            SnapTime = 0.3f,
+        };
         var animator = Animator(controller);
         var turnover = new AssembleTurnoverModeController
         {

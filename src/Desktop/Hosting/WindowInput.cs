@@ -92,6 +92,7 @@ internal sealed unsafe class WindowInput
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_X => Key.X,
             SDL_Keycode.SDLK_Z => Key.Z,
             _ => Key.Other,
         };

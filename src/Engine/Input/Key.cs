@@ -12,5 +12,6 @@ public enum Key
     Right,
     Home,
     End,
+    X,
     Z,
 }

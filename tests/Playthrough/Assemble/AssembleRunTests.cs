@@ -18,21 +18,29 @@ public sealed class AssembleRunTests : IDisposable
     [InlineData(Assemble_Turnover_Timer, 4)]
     public void Every_variant_can_be_finished_by_dragging_and_tapping(OrderMechanicsType type, int taps)
     {
-        var player = new AssembleOrder("duck", 5) { Type = type, Turned = (2, 3) }.Start(game);
+        var player = game.StartAssembling("duck", 5, variant: type, adjust: Turned(pieces: 2, states: 3));
         Assert.Equal(5, player.Pieces);
 
         player.Finish();
 
-        Assert.Equal((3, 4, 1f, taps), (Run.ResultStars.Get(), Run.Assemble.TotalSnapCount, Run.Progress.Get(), player.Taps));
+        Assert.Equal(
+            (3, 4, 1f, taps),
+            (Run.ResultStars.Get(), Run.Assemble.TotalSnapCount, Run.Progress.Get(), player.Taps)
+        );
         AssertWhole(player);
-        game.Tap(game.WaitFor<MechanicsCompletedView>().ContinueButton);
-        game.RunUntil(() => game.Shown.Contains(OrvikViewType.Orders_OrdersView));
+        game.WaitFor<MechanicsCompletedView>();
     }
+
+    internal static Action<MechanicsConfig> Turned(int pieces, int states) =>
+        config => (config.AssembleTurnoverCount, config.AssembleTurnoverStateCount) = (pieces, states);
 
     internal static void AssertWhole(AssemblePlayer player)
     {
         var fragments = player.Hub.ModelView.Fragments;
         Assert.All(fragments, fragment => Assert.InRange(Vector3.Distance(fragment.Pos, fragments[0].Pos), 0, 1e-4f));
-        Assert.All(fragments, fragment => Assert.InRange(Rotations.Angle(fragment.Object.Rotation, Quaternion.Identity), 0, 0.01f));
+        Assert.All(
+            fragments,
+            fragment => Assert.InRange(Rotations.Angle(fragment.Object.Rotation, Quaternion.Identity), 0, 0.01f)
+        );
     }
 }

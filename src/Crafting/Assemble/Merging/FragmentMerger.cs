@@ -48,8 +48,7 @@ internal sealed class FragmentMerger
     private static bool JoinTheSame(Pair a, Pair b) => a.GetPairFragment(b.Fragment1) == b.Fragment2;
 
     // A stand-in has the name of its first part, so only identity tells the two apart.
-    private List<Fragment> PartsOf(Fragment piece) =>
-        model.Fragments.Contains(piece) ? [piece] : Sets[piece.Name];
+    private List<Fragment> PartsOf(Fragment piece) => model.Fragments.Contains(piece) ? [piece] : Sets[piece.Name];
 
     private void RemapPairs(Fragment to, Fragment from)
     {

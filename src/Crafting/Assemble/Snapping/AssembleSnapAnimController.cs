@@ -104,7 +104,13 @@ public sealed class AssembleSnapAnimController : Component, INoticeListener<Asse
         return wait + SnapAnim.Duration;
     }
 
-    private float PlayShudder(List<Fragment> group, Swing swing, float wait, Vector3 point, Func<Fragment, Vector3> outTo)
+    private float PlayShudder(
+        List<Fragment> group,
+        Swing swing,
+        float wait,
+        Vector3 point,
+        Func<Fragment, Vector3> outTo
+    )
     {
         if (group.Count < 2)
             return 0;

@@ -110,7 +110,14 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
         (SnapInProgress, dwell) = (true, null);
         if (AssembleController.RecalculateCombinedFragmentsOnSnap)
             FragmentsCombineHelper.UpdateCombinedFragments(pair, Assembly.CombinedFragments);
-        AssembleController.FireEvent(AssembleEvent.SnapStart, plan.Moving, plan.Anchored, plan.Planned, pair, plan.Point);
+        AssembleController.FireEvent(
+            AssembleEvent.SnapStart,
+            plan.Moving,
+            plan.Anchored,
+            plan.Planned,
+            pair,
+            plan.Point
+        );
     }
 
     private void OnSnapFinish()

@@ -53,7 +53,10 @@ public sealed class AssembleTurnoverModeController : AbstractAssembleModeControl
             return;
 
         var largest = FragmentsGroupHelper
-            .MakeFragmentsGroups(AssembleController.activeAssemblyOrvik.CombinedFragments, AssembleController.OrvikModelEntity)
+            .MakeFragmentsGroups(
+                AssembleController.activeAssemblyOrvik.CombinedFragments,
+                AssembleController.OrvikModelEntity
+            )
             .OrderByDescending(piece => piece.TotalVertexCount)
             .Take(MechanicsConfig.AssembleTurnoverCount);
         foreach (var piece in largest)

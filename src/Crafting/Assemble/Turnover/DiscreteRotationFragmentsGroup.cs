@@ -9,7 +9,13 @@ public sealed class DiscreteRotationFragmentsGroup : Component
     private const float LargestTurn = 180;
 
     /// <summary>The holder's own axes that lead from each pose to the next.</summary>
-    private static readonly Vector3[] ChangeStateDirections = [Vector3.Up, -Vector3.Right, Vector3.Up, -Vector3.Forward];
+    private static readonly Vector3[] ChangeStateDirections =
+    [
+        Vector3.Up,
+        -Vector3.Right,
+        Vector3.Up,
+        -Vector3.Forward,
+    ];
 
     /// <summary>The holder's rotation in each pose.</summary>
     private readonly List<Quaternion> states = [];
@@ -86,7 +92,9 @@ public sealed class DiscreteRotationFragmentsGroup : Component
         if (force)
             holder.Rotation = to;
         else
-            turn = Tweens.Value(Object, 0, 1, TurnTime, t => holder.Rotation = Rotations.Slerp(from, to, t)).With(Ease.InOutSine);
+            turn = Tweens
+                .Value(Object, 0, 1, TurnTime, t => holder.Rotation = Rotations.Slerp(from, to, t))
+                .With(Ease.InOutSine);
     }
 
     /// <summary>Finishes any turn, and has the piece turn about its middle again. Moving does not change the poses.</summary>
