@@ -9,6 +9,8 @@ public static class Screens
         Resources.AddTemplate(DialogMessageView.TemplatePath, DialogMessageTemplate.Build);
 
         // Orders, their popups and the tutorial.
+        OrdersScreens.Register(elements);
+        TutorScreens.Register(elements);
 
         // Town, menu, head-up display and collections.
         MainScreens.Register(elements);

@@ -1,0 +1,96 @@
+using static Velmora.Client.Ui;
+
+namespace Velmora.Client;
+
+/// <summary>One shelf. Heights here are measured from the bottom of its row.</summary>
+internal static class OrderSectionTemplate
+{
+    public const float Height = 480;
+
+    /// <summary>Where things stand on the plank.</summary>
+    private const float Surface = 142;
+
+    public static SceneObject Build()
+    {
+        var view = new OrderSectionView
+        {
+            OpenColor = Palette.Wood.Lighter(0.08f),
+            LockColor = Color.FromRgb(0xC2AE96),
+            ShelfColorBundleSection = Palette.Violet.Lighter(0.1f),
+        };
+        var row = Box(
+                "Section",
+                Box(
+                    "Furniture",
+                    Picture("Shelf", 1030, 150, "Orders/Shelf").Against(Pin.Bottom, 0, Surface - 134).As(out view.Shelf),
+                    Gift().Against(Pin.Bottom, 0, Surface - 6).As(out view.Reward),
+                    Row(22)
+                        .Named("Orders")
+                        .Against(Pin.Bottom, 0, Surface - 4)
+                        .With(new OrderListAdapter { ViewTemplate = OrderCardTemplate.Build().Get<OrderView>() })
+                        .As(out view.Orders),
+                    OrderLockTemplate.Build().At(Pin.Bottom, 0, Surface - 62).As(out view.Lock)
+                )
+            )
+            .Animated(
+                new Clip("Idle"),
+                Motions.SlideIn("OrderSectionShow", "Furniture", 1000, 0),
+                new Clip(OrderSectionRewardView.ShelfHideState)
+                    .MoveX("Furniture", (0.5f, 0), (0.95f, -1150, Ease.InBack))
+            )
+            .As(out view.Planimator);
+        view.Reward.ShelfAnimator = view.Planimator;
+        return row.With(view).With(new OrderSectionListItemView());
+    }
+
+    private static SceneObject Gift()
+    {
+        var view = new OrderSectionRewardView
+        {
+            openColorBox = Palette.Teal.Lighter(0.15f),
+            lockColorBox = Color.FromRgb(0xC9BDB0),
+        };
+        return Piece("Reward")
+            .Sized(940, 300)
+            .Holding(
+                Picture("Books", 300, 260, "Orders/Books").Against(Pin.BottomLeft, 10),
+                Picture("Blocks", 220, 180, "Orders/Blocks").Against(Pin.BottomRight, -50),
+                Picture("Box", 290, 290, "Orders/GiftBox")
+                    .Against(Pin.Bottom)
+                    .As(out view.Box)
+                    .Holding(Picture("Ribbon", 290, 290, "Orders/GiftRibbon")),
+                Piece("Confetti").With(Confetti()).With(new ParticleGraphic()).Hidden()
+            )
+            .Animated(
+                new Clip("Idle"),
+                new Clip(OrderSectionRewardView.OpenState)
+                    .Animate("Box", Channel.ScaleX, (0, 1), (0.12f, 1.2f), (0.24f, 0.9f), (0.42f, 0, Ease.InBack))
+                    .Animate("Box", Channel.ScaleY, (0, 1), (0.12f, 0.75f), (0.24f, 1.2f), (0.42f, 0, Ease.InBack))
+                    .MoveY("Box", (0.12f, 0), (0.42f, 130, Ease.OutQuad))
+                    .Animate("Confetti", Channel.Active, (0.36f, 0), (0.38f, 1))
+            )
+            .As(out view.Planimator)
+            .With(view);
+    }
+
+    private static ParticleEmitter Confetti() =>
+        new()
+        {
+            PlaysOnEnable = true,
+            Effects =
+            [
+                new()
+                {
+                    Picture = ParticlePictures.Confetti,
+                    Colors = [Palette.Gold, Palette.Coral, Palette.Teal, Palette.Violet],
+                    Burst = 28,
+                    Speed = (400, 1000),
+                    Size = (26, 42),
+                    Gravity = 900,
+                    Drag = 3,
+                    Spin = (-300, 300),
+                    Lifetime = (0.5f, 0.8f),
+                },
+            ],
+        };
+}
