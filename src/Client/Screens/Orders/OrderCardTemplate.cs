@@ -28,7 +28,10 @@ internal static class OrderCardTemplate
                 Box("Item", PictureCard(view), Sealed(view), OpeningEnvelope(view))
                     .With(view.ItemButton = new() { GreysOut = false, PressedScale = 0.95f }),
                 Piece("Scraps").With(view.BoxExplode = Scraps()).With(new ParticleGraphic()),
-                OutlinedCaption("Tuned", Typography.Smallest).Saying("ML").At(Pin.BottomLeft, 36, 28).As(out view.TextML)
+                OutlinedCaption("Tuned", Typography.Smallest)
+                    .Saying("ML")
+                    .At(Pin.BottomLeft, 36, 28)
+                    .As(out view.TextML)
             )
             .Animated(new Clip("Idle"), Open())
             .As(out view.Planimator)

@@ -22,7 +22,9 @@ internal static class OrderSectionTemplate
                 "Section",
                 Box(
                     "Furniture",
-                    Picture("Shelf", 1030, 150, "Orders/Shelf").Against(Pin.Bottom, 0, Surface - 134).As(out view.Shelf),
+                    Picture("Shelf", 1030, 150, "Orders/Shelf")
+                        .Against(Pin.Bottom, 0, Surface - 134)
+                        .As(out view.Shelf),
                     Gift().Against(Pin.Bottom, 0, Surface - 6).As(out view.Reward),
                     Row(22)
                         .Named("Orders")
@@ -35,8 +37,11 @@ internal static class OrderSectionTemplate
             .Animated(
                 new Clip("Idle"),
                 Motions.SlideIn("OrderSectionShow", "Furniture", 1000, 0),
-                new Clip(OrderSectionRewardView.ShelfHideState)
-                    .MoveX("Furniture", (0.5f, 0), (0.95f, -1150, Ease.InBack))
+                new Clip(OrderSectionRewardView.ShelfHideState).MoveX(
+                    "Furniture",
+                    (0.5f, 0),
+                    (0.95f, -1150, Ease.InBack)
+                )
             )
             .As(out view.Planimator);
         view.Reward.ShelfAnimator = view.Planimator;
@@ -54,7 +59,8 @@ internal static class OrderSectionTemplate
             .Sized(940, 300)
             .Holding(
                 Picture("Books", 300, 260, "Orders/Books").Against(Pin.BottomLeft, 10),
-                Picture("Blocks", 220, 180, "Orders/Blocks").Against(Pin.BottomRight, -50),
+                Picture("Blocks", 176, 144, "Orders/Blocks").Against(Pin.BottomRight, -10),
+                PetTemplate.Cat(300).Against(Pin.Bottom, 250, -10).As(out view.Cat).As(out view.CatButton),
                 Picture("Box", 290, 290, "Orders/GiftBox")
                     .Against(Pin.Bottom)
                     .As(out view.Box)

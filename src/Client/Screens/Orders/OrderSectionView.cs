@@ -27,7 +27,10 @@ public sealed class OrderSectionView : BindableComponent<OrderSection>
             : Model.IsBundle ? ShelfColorBundleSection
             : OpenColor;
         Planimator.Sample01(0);
-        if (Model.Manager.Views.PendingAnimationGet(OrvikViewComponentType.Orders_OrdersView_SectionView, Model) is { } state)
+        if (
+            Model.Manager.Views.PendingAnimationGet(OrvikViewComponentType.Orders_OrdersView_SectionView, Model) is
+            { } state
+        )
             RevealLater(state);
     }
 

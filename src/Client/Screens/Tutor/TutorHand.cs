@@ -63,5 +63,11 @@ internal static class TutorHand
             .MoveY("Track", (0, place.Y))
             .Turn("Track", (0, angle))
             .Turn(Finger, (0, 22 - angle))
-            .MoveX(Finger, (start, 0), (start + 0.55f, Reach, Ease.OutSine), (start + 1.65f, -Reach), (start + 2.2f, 0, Ease.InSine));
+            .MoveX(
+                Finger,
+                (start, 0),
+                (start + 0.55f, Reach, Ease.OutSine),
+                (start + 1.65f, -Reach),
+                (start + 2.2f, 0, Ease.InSine)
+            );
 }

@@ -59,7 +59,10 @@ internal static class LetterTemplates
                 Card(
                     Title("Name"),
                     Text("Text"),
-                    Window(Picture("Toy", 0, 0).As(out view.ModelPreview), Picture("Backing", 0, 0).As(out view.ModelBg))
+                    Window(
+                        Picture("Toy", 0, 0).As(out view.ModelPreview),
+                        Picture("Backing", 0, 0).As(out view.ModelBg)
+                    )
                 ),
                 Pill("Accept", Palette.Go).As(out view.OkButton)
             )
@@ -70,7 +73,8 @@ internal static class LetterTemplates
     private static SceneObject Letter(string name, SceneObject portrait, SceneObject card, SceneObject button) =>
         Popup(
                 name,
-                Column(-56, portrait, card.Set<ColumnLayout>(column => column.Spacing = 24).Tilted(1.5f)).Named("Sheet"),
+                Column(-56, portrait, card.Set<ColumnLayout>(column => column.Spacing = 24).Tilted(1.5f))
+                    .Named("Sheet"),
                 Gap(44),
                 button.Named("Button")
             )
@@ -83,7 +87,7 @@ internal static class LetterTemplates
                     .Scale($"{Sheet}/Card/Window", (0.22f, 0), (0.55f, 1, Ease.OutBack))
             );
 
-    private static SceneObject Portrait(string? picture = null) => Picture("Portrait", 540, 540, picture);
+    private static SceneObject Portrait(string? picture = null) => Picture("Portrait", 504, 540, picture);
 
     private static SceneObject Toy(OrderAdapter view) =>
         Window(Picture("Toy", 0, 0).As(out view.ModelPreview), Picture("Backing", 0, 0).As(out view.ModelBg));
