@@ -64,6 +64,7 @@ public class ContentCheckTests
     )]
     [InlineData(typeof(PaintRule), "paintMechanicsResultInfo", "[0]", "{ CriteriasAmount: 1 }", "Free needs one row")]
     [InlineData(typeof(ShopRule), "shopArticles", "[0]", "{ cooldown: 86400 }", "a day or more")]
+    [InlineData(typeof(SpritesRule), "materials", "[0]", "{ bg: 'dusk' }", "Dynamic/ModelBg/dusk.svg: is missing")]
     [InlineData(typeof(TutorialRule), "tutorTooltips", "[0]", "{ confirm: true }", "Intro.03 has the wrong confirm")]
     [InlineData(
         typeof(FirstOrdersRule),
