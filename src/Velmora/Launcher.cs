@@ -6,6 +6,7 @@ namespace Velmora;
 public static class Launcher
 {
     private const string Title = "Velmora";
+    private const string AlertTitle = $"{Title} cannot start";
     public const string AppIdentifier = "hollin.velmora";
 
     /// <param name="start">Builds the first scene, once the world and the device facts are ready.</param>
@@ -46,6 +47,7 @@ public static class Launcher
             if (Resources.Texture("Textures/Icon") is { } icon)
                 window.SetIcon(icon);
             DescribeDevice(options);
+            Device.Current.Alert = message => SystemShell.ShowError(AlertTitle, message);
             start(options);
             return window.Run();
         }
@@ -57,7 +59,9 @@ public static class Launcher
 
     private static int Refuse(string reason)
     {
-        Console.Error.WriteLine($"{Title} cannot start: {reason}.");
+        var message = $"{AlertTitle}: {reason}.";
+        Console.Error.WriteLine(message);
+        SystemShell.ShowError(AlertTitle, message);
         return 1;
     }
 }

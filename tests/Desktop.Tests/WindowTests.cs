@@ -80,6 +80,7 @@ public sealed class WindowTests : IDisposable
         {
             first.ReadUntil("ready");
             using var second = Launch();
+            screen.DismissAlert();
             Assert.Equal(1, second.WaitForExit());
             Assert.Contains("already running", Assert.Single(second.Errors));
         }
@@ -94,6 +95,8 @@ public sealed class WindowTests : IDisposable
     public void A_machine_that_cannot_show_the_game_gets_one_sentence(string variable, string? value, string reason)
     {
         using var probe = Launch((variable, value), ("XDG_RUNTIME_DIR", data.Path));
+        if (variable != "DISPLAY")
+            screen.DismissAlert();
 
         Assert.Equal(1, probe.WaitForExit());
         Assert.Contains(reason, Assert.Single(probe.Errors));

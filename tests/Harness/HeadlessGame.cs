@@ -10,6 +10,9 @@ namespace Velmora.Harness;
 /// </summary>
 public sealed partial class HeadlessGame : IDisposable
 {
+    /// <summary>Real time, and only there to turn a hang into a failure.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private readonly TempFolder folder = new();
     private WindowlessHost? host;
     private OffscreenDisplay? display;
@@ -59,7 +62,7 @@ public sealed partial class HeadlessGame : IDisposable
 
         // A remote source answers in real time, however fast the frames go.
         Step();
-        SpinWait.SpinUntil(() => GameManager.Instance is { Initialised: true }, TimeSpan.FromSeconds(30));
+        SpinWait.SpinUntil(() => GameManager.Instance is { Initialised: true }, Patience);
         RunUntil(() => Manager.Started && World.Running<LoadingScene>().Count == 0);
         return this;
     }
@@ -130,6 +133,21 @@ public sealed partial class HeadlessGame : IDisposable
         {
             throw new TimeoutException($"{timeout.Message}. {Situation}");
         }
+    }
+
+    /// <summary>Steps until the task has ended, well or badly. It may be waiting for the network, in real time.</summary>
+    public void Await(Task task)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (; !task.IsCompleted; Step())
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException("The task did not end.");
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.GetAwaiter().GetResult();
     }
 
     /// <summary>Moves the wall clock on within one frame, for energy and cooldowns. Game time does not follow.</summary>

@@ -63,6 +63,12 @@ public sealed class ChildProcess : IDisposable
         return before;
     }
 
+    public string[] ReadToEnd()
+    {
+        WaitForExit();
+        return [.. output];
+    }
+
     public int WaitForExit()
     {
         if (!Process.WaitForExit(Patience))

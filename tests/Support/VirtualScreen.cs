@@ -68,6 +68,16 @@ public sealed class VirtualScreen : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>Waits for the message box of a failed start, and closes it.</summary>
+    public void DismissAlert()
+    {
+        // The box is known by having no class. Nor has the root window, which is listed first.
+        string[] found = [];
+        if (!SpinWait.SpinUntil(() => (found = WindowsWithoutClass()).Length > 1, TimeSpan.FromSeconds(60)))
+            throw new TimeoutException("No message box came up.");
+        Close(found[^1]);
+    }
+
     public void Dispose()
     {
         // Asked rather than killed, so that it removes its socket.
@@ -87,6 +97,12 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);
+
+    private string[] WindowsWithoutClass()
+    {
+        using var search = Xdotool("search --onlyvisible --class ^$");
+        return search.ReadToEnd();
+    }
 
     private ChildProcess Xdotool(string commands) => new("xdotool", commands.Split(' '), ("DISPLAY", Display));
 }

@@ -16,17 +16,18 @@ public sealed class ModelAsset : ModelData, IDisposable
 
     /// <summary>Reads the record at a resource path and all that it names, on any thread. Null without a record.</summary>
     /// <exception cref="InvalidDataException">A part is missing, damaged or does not fit the others.</exception>
-    public static ModelAsset? Load(string path)
+    public static ModelAsset? Load(string path) => Resources.Text(path) is { } json ? Parse(json) : null;
+
+    /// <summary>As <see cref="Load"/>, from the record's text.</summary>
+    public static ModelAsset Parse(string json)
     {
         try
         {
-            return Resources.Text(path) is { } json
-                ? Assemble(JsonConvert.DeserializeObject<Record>(json) ?? throw Damaged(path))
-                : null;
+            return Assemble(JsonConvert.DeserializeObject<Record>(json) ?? new());
         }
         catch (JsonException failure)
         {
-            throw Damaged(path, failure);
+            throw Damaged("A model's record or descriptor", failure);
         }
     }
 

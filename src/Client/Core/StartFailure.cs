@@ -8,10 +8,12 @@ public static class StartFailure
     {
         EngineLog.Exception(failure);
 
-        var cause = failure.GetBaseException().Message;
-        var message = saveFile is null
-            ? $"Velmora cannot start.\n{cause}\nNo saved game was changed. Its files are in {EngineHelper.PersistentPrivateDataPath}"
-            : $"Velmora cannot start, because this save file cannot be read:\n{EngineHelper.PrivateFileSystem.GetPath(saveFile)}\n{cause}\nNo saved game was changed.";
+        // The parser quotes the damaged file, and a zero byte would cut the message box short.
+        var cause = string.Concat(failure.GetBaseException().Message.Where(letter => !char.IsControl(letter)));
+        var where = saveFile is null
+            ? $"Its files are in this folder:\n{EngineHelper.PersistentPrivateDataPath}"
+            : $"This save file cannot be read:\n{EngineHelper.PrivateFileSystem.GetPath(saveFile)}";
+        var message = $"Velmora cannot start, and has not changed your saved game. {where}\n{cause}";
         EngineLog.Output.WriteLine(message);
         Device.Current.RequestExit(1);
         Device.Current.Alert(message);

@@ -42,15 +42,12 @@ public sealed class SoundEffect(SoundData data, EffectPlayers players, Rnd rnd)
         Tweens.Value(player.Object, from, to, seconds, volume => player.Volume = volume);
     }
 
-    private float PitchAt(float dragSpeed)
-    {
-        var range = data.LoopMaxDragSpeed - data.LoopMinDragSpeed;
-        return Scalar.Lerp(
+    private float PitchAt(float dragSpeed) =>
+        Scalar.Lerp(
             data.LoopMinPitch,
             data.LoopMaxPitch,
-            range == 0 ? 1 : (dragSpeed - data.LoopMinDragSpeed) / range
+            MathUtils.RemapLinear(dragSpeed, data.LoopMinDragSpeed, data.LoopMaxDragSpeed, 0, 1)
         );
-    }
 
     private void PlayStart()
     {

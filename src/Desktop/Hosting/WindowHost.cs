@@ -30,7 +30,6 @@ public sealed unsafe class WindowHost : IDisposable
         World.Reset();
         SceneRendering.Current.Renderer = renderer.Scene;
         Device.Current.Open = SystemShell.Open;
-        Device.Current.Alert = message => SystemShell.ShowError(title, message);
         sound = SoundDevice.Open();
         FollowSize();
     }

@@ -26,8 +26,12 @@ public sealed class SoundSource : Component
         main = Clip is null ? null : SoundMixer.Current.Start(new(this, Clip, 1, Loop, offset));
     }
 
-    public void PlayOnce(SoundClip clip, float volume = 1) =>
-        SoundMixer.Current.Start(new(this, clip, volume, false, 0));
+    /// <summary>Dropped while the mixer is paused, or all that had piled up would sound at once when it resumes.</summary>
+    public void PlayOnce(SoundClip clip, float volume = 1)
+    {
+        if (!SoundMixer.Current.Paused)
+            SoundMixer.Current.Start(new(this, clip, volume, false, 0));
+    }
 
     public void Stop() => SoundMixer.Current.Stop(this);
 

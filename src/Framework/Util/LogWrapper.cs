@@ -5,7 +5,7 @@ namespace Velmora.Framework;
 /// <summary>The logger of one class.</summary>
 public sealed class LogWrapper(Type type)
 {
-    private readonly ILog log = LogManager.GetLogger(typeof(LogWrapper).Assembly, type);
+    private readonly ILog log = LogManager.GetLogger(typeof(LogWrapper).Assembly, $"{type.Namespace}.{type.Name}");
 
     public bool IsDebugEnabled => log.IsDebugEnabled;
 

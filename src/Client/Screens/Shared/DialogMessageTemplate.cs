@@ -32,7 +32,8 @@ public static class DialogMessageTemplate
 
     private static SceneObject Message()
     {
-        var text = Text("Text").Set<Label>(label => label.IsRich = false);
+        // It scrolls instead of shrinking, also when a path is longer than a line.
+        var text = Text("Text").Set<Label>(label => label.MinSize = 0);
         var field = new InputField { Label = text.Get<Label>(), IsReadOnly = true };
         return ScrollArea("Message", 0, 0, Column(0, text).Wide().With(field)).Height(0).With(new SnugScroll());
     }
