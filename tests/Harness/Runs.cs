@@ -6,7 +6,7 @@ namespace Velmora.Harness;
 public static class Runs
 {
     /// <summary>
-    /// Starts a run and steps until its stage is up. What <paramref name="adjust"/> leaves blank is dealt as it is for
+    /// Starts a run and steps until its stage is in full view. What <paramref name="adjust"/> leaves blank is dealt as it is for
     /// an order. A run that is still on is left first, and the help of a mechanic's first run does not open.
     /// </summary>
     public static MechanicsView StartRun(
@@ -34,7 +34,10 @@ public static class Runs
         player.OrderGenerator.PopulateMechanicsConfig(config, _ => true);
         player.Mechanics.completedMechanicsTypes.AddIfMissing(config.Mechanics);
         player.Mechanics.StartMechanics(config);
-        return game.WaitFor<MechanicsView>();
+
+        var stage = game.WaitFor<MechanicsView>();
+        game.RunUntil(() => !player.Views.ViewManager.list.Any(view => view.IsHiding));
+        return stage;
     }
 
     /// <summary>Starts an assemble run of so many pieces, and returns someone to play it.</summary>

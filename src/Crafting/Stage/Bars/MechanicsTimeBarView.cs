@@ -64,14 +64,14 @@ public sealed class MechanicsTimeBarView : BindableComponent<MechanicsTimer>
 
     private void OnTimerStarted()
     {
-        if (IsBoundOrBinding && Model.IsStarted && Model.TimerReminder > 0)
+        if (Bindable.IsBoundOrBinding && Model.IsStarted && Model.TimerReminder > 0)
             Animation.Play(Countdown);
     }
 
-    private bool IsBoundOrBinding => IsBound() || IsBinding();
-
     private void OnUpdateTimer()
     {
+        if (Model.IsFailed)
+            TimeBar.Value = 0;
         if (!Model.IsStarted)
             return;
 

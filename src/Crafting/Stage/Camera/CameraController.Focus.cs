@@ -95,8 +95,7 @@ public sealed partial class CameraController
     public void FinalFocus(Action? onFinish)
     {
         Model.Fire(MechanicsEvent.BeforeFinalFocus);
-        var height = ComputeOrthoHeight(FinalOrthoHeightAdd, FinalAspect);
-        var pivot = colliders[0].Object.Position with { Y = globalAabb.Center.Y - FinalCameraYDif };
+        var (pivot, height) = FinalFrame();
         (finalMove, finalTurn) = (true, false);
 
         Sweep(Rotations.Euler(FinalCameraAngle), pivot, FinalCameraFocusTime).Then(BeginFinalTurn);
@@ -126,6 +125,16 @@ public sealed partial class CameraController
         var (height, shape) = WideFocus && whole > level ? (level, whole / level) : (whole, level / whole);
         var aspect = forceRatio > 0 ? forceRatio : PlayArea.Size.X / PlayArea.Size.Y;
         return MaxOrtoHeight = (aspect >= shape ? height : height * shape / aspect) + add;
+    }
+
+    // A whole model turns about its own upright axis. The loose pieces of a lost run have none, and need more room.
+    private (Vector3 Pivot, float Height) FinalFrame()
+    {
+        var origin = colliders[0].Object.Position;
+        var isWhole = colliders.TrueForAll(piece => piece.Object.Position.AlmostEqual(origin));
+        var height = ComputeOrthoHeight(FinalOrthoHeightAdd * (isWhole ? 1 : 2), FinalAspect);
+        var axis = isWhole ? origin : globalAabb.Center;
+        return (axis with { Y = globalAabb.Center.Y - FinalCameraYDif }, height);
     }
 
     private void JumpTo(float height)

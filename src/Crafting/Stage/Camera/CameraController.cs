@@ -83,12 +83,14 @@ public sealed partial class CameraController : BindableComponent<Mechanics>
         ownCamera = Camera;
         ownCamera.SetActive(ownCamera == newCamera);
         Camera = newCamera;
+        SoundMixer.Current.Listener = eye;
         eye.SetParent(CameraHolder);
         (eye.LocalPosition, eye.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
     }
 
     public void ReleaseCamera()
     {
+        SoundMixer.Current.Listener = null;
         var eye = Camera.Object;
         if (eye.IsDestroyed)
             return;

@@ -26,7 +26,13 @@ public static class MechanicsTemplate
     // The light and the backdrop turn with the camera, so that it is the model that seems to turn.
     private static SceneObject Rig(MechanicsView view)
     {
-        var camera = view.CameraController = new() { FinalCameraYDif = 0.55f };
+        // The final view fits the tallest model between the result's stars and its score.
+        var camera = view.CameraController = new()
+        {
+            FinalOrthoHeightAdd = 2.35f,
+            FinalCameraYDif = 0.68f,
+            FinalRotationSpeed = 22,
+        };
         var rig = new SceneObject("CameraRig")
             .With(camera)
             .Holding(
