@@ -16,6 +16,9 @@ public static class Screens
         MainScreens.Register(elements);
 
         // Rewards, dialogs, common popups and the shop.
+        RewardScreens.Register(elements);
+        NoticeScreens.Register(elements);
+        DialogTemplate.Register(elements);
     }
 
     /// <summary>Registers the code that builds a view's template.</summary>

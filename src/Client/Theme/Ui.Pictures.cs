@@ -19,6 +19,13 @@ public static partial class Ui
     public static SceneObject Icon(string name, Drawing drawing, Color color, float size) =>
         Piece(name).Sized(size).With(new Figure { Drawing = drawing, Color = color });
 
+    /// <summary>A white icon on a coloured disc.</summary>
+    public static SceneObject Badge(string name, Drawing drawing, Color color, float size) =>
+        Disc(name, color.Lighter(0.15f), size)
+            .Shaded(color)
+            .Raised(color.Darker(), size / 14)
+            .Holding(Icon("Icon", drawing, Color.White, size * 0.58f));
+
     /// <summary>An image: empty for a view to fill, or showing the sprite at a path under Textures/.</summary>
     public static SceneObject Picture(string name, float width, float height, string? texture = null) =>
         Piece(name)
