@@ -19,6 +19,7 @@ public static class Screens
         RewardScreens.Register(elements);
         NoticeScreens.Register(elements);
         DialogTemplate.Register(elements);
+        ShopScreens.Register(elements);
     }
 
     /// <summary>Registers the code that builds a view's template.</summary>

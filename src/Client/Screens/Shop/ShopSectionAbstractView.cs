@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>Anything that shows a section of the shop.</summary>
+public abstract class ShopSectionAbstractView : BindableComponent<ShopSection>;

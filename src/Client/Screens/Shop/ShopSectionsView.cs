@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>The list of the shop's sections.</summary>
+public sealed class ShopSectionsView : ObsListAdapter<ShopSection, ShopSectionView>;

@@ -1,0 +1,60 @@
+using static Velmora.Client.Ui;
+
+namespace Velmora.Client;
+
+/// <summary>The shop front: a striped awning over a brick wall, down which its windows scroll.</summary>
+internal static class ShopTemplate
+{
+    private const string Front = "Front";
+    private const string Awning = "Front/Awning";
+    private const string Windows = "Front/Sections";
+
+    public static SceneObject Build()
+    {
+        var view = new ShopView { Sections = new() { ViewTemplate = ShopSectionTemplates.Section() } };
+        var scroll = ScrollArea("Sections", 0, default).Filling(new(0, 250, 0, 186)).As(out view.SectionsScroll);
+        view.Content = view.SectionsScroll.Content;
+        view.Content.Object.Add(view.Sections);
+
+        var awning = Picture("Awning", 1080, 310, "Shop/Awning").Set<Image>(image => image.Fit = ImageFit.Stretch);
+        return Screen(
+                nameof(ShopView),
+                Box(
+                    Front,
+                    Slab("Wall", Color.FromRgb(0xF3C9A5)).Solid(),
+                    scroll,
+                    awning.Wide().Against(Pin.Top).Solid()
+                )
+            )
+            .Animated(
+                Enter(AnimationNames.Show).MoveY(Awning, (0, 300), (Motions.Normal, 0, Ease.OutCubic)),
+                Enter(AnimationNames.ShowBetweenPopup),
+                Motions.FadeOut(AnimationNames.Hide, Front)
+            )
+            .With(new Entrance())
+            .With(view);
+    }
+
+    public static SceneObject Shortfall()
+    {
+        var view = new ShopInsufficientResourcesView();
+        return Popup(
+                nameof(ShopInsufficientResourcesView),
+                Card(
+                    Ribbon("Title", Palette.Coral).At(Pin.Top),
+                    Gap(10),
+                    Text("Message"),
+                    ShortfallTemplate.Rows().As(out view.elements),
+                    CloseButton().As(out view.CloseButton)
+                ),
+                Gap(44),
+                Pill("Shop", Palette.Gold, Icons.Bag).As(out view.ShopButton)
+            )
+            .With(view);
+    }
+
+    private static Clip Enter(string state) =>
+        new Clip(state)
+            .Fade(Front, (0, 0), (Motions.Quick, 1, Ease.OutQuad))
+            .MoveY(Windows, (0, -120), (Motions.Normal, 0, Ease.OutCubic));
+}
