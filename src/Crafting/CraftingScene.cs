@@ -12,5 +12,6 @@ public static class CraftingScene
         AssembleTemplate.Register(elements);
 
         // Painting and cleaning.
+        PaintTemplate.Register(elements);
     }
 }

@@ -10,9 +10,9 @@ public static class ResourcesHelper
 
     public static BrushData?[] LoadPaintBrushes(IEnumerable<string> ids) => [.. ids.Select(LoadPaintBrush)];
 
-    public static BrushData? LoadPaintBrush(string id) => AssetRecord.Load<BrushData>("Data/PaintBrushes/" + id);
+    public static BrushData? LoadPaintBrush(string id) => LoadBrush("Data/PaintBrushes/", id);
 
-    public static BrushData? LoadCleanBrush(string id) => AssetRecord.Load<BrushData>("Data/CleanBrushes/" + id);
+    public static BrushData? LoadCleanBrush(string id) => LoadBrush("Data/CleanBrushes/", id);
 
     public static SoundData? LoadSoundData(string soundId) => AssetRecord.Load<SoundData>("Data/Sounds/" + soundId);
 
@@ -26,4 +26,11 @@ public static class ResourcesHelper
 
     /// <summary>The other records own nothing but shared pictures and clips, and are simply dropped.</summary>
     public static void UnloadModelData(ModelAsset model) => model.Dispose();
+
+    private static BrushData? LoadBrush(string folder, string id)
+    {
+        var brush = AssetRecord.Load<BrushData>(folder + id);
+        brush?.Name = id;
+        return brush;
+    }
 }

@@ -24,7 +24,7 @@ internal sealed class SurfaceMap
             triangles[i] = new(TexelAt(i, 0), TexelAt(i, 1), TexelAt(i, 2));
 
         var covered = Rasterise(triangles);
-        var owners = WithGutters(covered);
+        var owners = WithGutters(triangles, covered);
         (Texels, Patches) = Gather(triangles, covered, owners);
     }
 
@@ -53,9 +53,20 @@ internal sealed class SurfaceMap
     }
 
     /// <summary>Hands the free texels around each island to the nearest triangle, or filtering would show the seams.</summary>
-    private int[] WithGutters(int[] covered)
+    private int[] WithGutters(UvTriangle[] triangles, int[] covered)
     {
         var owners = (int[])covered.Clone();
+
+        // A sliver of an island may cover no texel's centre. It is seen all the same, and needs a texel to start from.
+        for (var i = 0; i < triangles.Length; i++)
+        for (var corner = 0; corner < 3; corner++)
+        {
+            var nearest = Vector2.Clamp(Vector2.Round(TexelAt(i, corner)), Vector2.Zero, new(width - 1, height - 1));
+            ref var owner = ref owners[(int)nearest.Y * width + (int)nearest.X];
+            if (owner == Nobody && triangles[i].HasArea)
+                owner = i;
+        }
+
         var before = new int[owners.Length];
         for (var ring = 0; ring < GutterWidth; ring++)
         {
@@ -121,6 +132,7 @@ internal sealed class SurfaceMap
     {
         private readonly float scale = Vector2.Cross(b - a, c - a) is not 0 and var area ? 1 / area : float.NaN;
 
+        public bool HasArea => !float.IsNaN(scale);
         public Vector2 Min => Vector2.Min(a, Vector2.Min(b, c));
         public Vector2 Max => Vector2.Max(a, Vector2.Max(b, c));
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Crafting;
 
 /// <summary>The parameters of one notice, without the null ones. The record is reused for the next notice.</summary>
@@ -8,7 +10,8 @@ public sealed class EventData
     /// <summary>Set by a listener to keep the notice from those after it.</summary>
     public bool Stop { get; set; }
 
-    public V Get<V>(int index) => (V)Data[index];
+    /// <summary>A producer that fires every frame passes its values in boxes that it reuses.</summary>
+    public V Get<V>(int index) => Data[index] is StrongBox<V> box ? box.Value! : (V)Data[index];
 
     public void addParam(object? param)
     {

@@ -63,6 +63,7 @@ public static class CompletedTemplate
         var heading = Row(24, task).Named("Heading").Wide();
 
         // The task of a paint run.
+        heading.Holding(PaintTaskTemplate.Result().As(out view.PaintTaskView));
 
         heading.Holding(
             Spring(),

@@ -30,7 +30,7 @@ public sealed class MechanicsCompletedView : BindableComponent<MechanicsClientAd
     public Color ColorDefault = Palette.Energy;
 
     public SceneObject StepsTaskHolder = null!;
-    public BindableComponent<Mechanics>? PaintTaskView;
+    public ResultPaintTaskView PaintTaskView = null!;
     public SceneObject ThresholdsHolder = null!;
     public Label Threshold0 = null!;
     public Label Threshold1 = null!;
@@ -115,8 +115,8 @@ public sealed class MechanicsCompletedView : BindableComponent<MechanicsClientAd
     private void ShowTask()
     {
         var painted = Model.Config.Mechanics == MechanicsType.Paint;
-        PaintTaskView?.SetActive(painted);
         BindBindable(painted ? Run : null, PaintTaskView);
+        PaintTaskView.SetActive(painted);
         StepsTaskHolder.Active = !painted;
 
         var measured = Model.HasThresholds();

@@ -21,11 +21,9 @@ public abstract class AbstractMechanic3dView : BindableComponent<Mechanics>
     protected static void PaintableTextureSave(PaintableTexture texture, Map<string, object> data) =>
         data[DataKey_PaintableTexture] = texture.CopyOut();
 
-    protected static void PaintableTextureLoad(PaintableTexture texture, Map<string, object> data)
-    {
-        using var kept = (Texture)data[DataKey_PaintableTexture];
-        texture.CopyIn(kept);
-    }
+    /// <summary>The stored picture stays, for the next replay that is given up.</summary>
+    protected static void PaintableTextureLoad(PaintableTexture texture, Map<string, object> data) =>
+        texture.CopyIn((Texture)data[DataKey_PaintableTexture]);
 
     protected override void OnBind() => BindBindable(Model, CameraController);
 

@@ -12,8 +12,10 @@ public static class MechanicsTemplate
         root.Holding(AssembleTemplate.Build().As(out view.AssembleMechanicsView));
 
         // Painting.
+        root.Holding(PaintTemplate.Build().As(out view.PaintMechanicsView));
 
         // Cleaning.
+        root.Holding(CleanTemplate.Build().As(out view.CleanMechanicsView));
 
         return root.Holding(
             MechanicsFinishParticlesController.Template(view.ModelView).As(out view.FinishParticlesController),

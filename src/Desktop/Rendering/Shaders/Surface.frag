@@ -108,18 +108,25 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
     vec3 clods = swirl(objectPosition * 1.1);
     vec3 lumps = swirl(objectPosition * 3.7 + clods * 0.4);
 
-    // The mask is read slightly askew, for a ragged edge, and again a little higher up the screen: where the two
-    // differ is the lit top of the crust, or the shadow under it.
-    vec2 ragged = uv + lumps.xy * 0.0035;
-    vec2 upwards = clamp(dFdy(uv) * 4.0, -0.004, 0.004);
-    float here = texture(_RenderTexture, ragged).a;
-    float above = texture(_RenderTexture, ragged + upwards).a;
-    float cover = saturate(here + 1.2 * lumps.z * here * (1.0 - here));
+    // The mask fades out at the edge of a wipe, and the lumps decide where on that slope the crust breaks off. It is
+    // only ever read in place: a step aside could land on another part of the unwrapping.
+    float mask = texture(_RenderTexture, uv).a;
+    float depth = mask + (1.5 * lumps.z + 0.5 * grain.w) * mask * (1.0 - mask);
+    vec2 slope = vec2(dFdx(depth), dFdy(depth));
+    float pixel = 0.7 * length(slope) + 0.01;
+    float cover = smoothstep(0.5 - pixel, 0.5 + pixel, depth) * step(0.02, mask);
 
-    vec3 mud = _MudColor.rgb * (1.0 + 0.14 * clods.x + 0.1 * lumps.z + 0.09 * grain.w);
-    s.color = mix(s.color * (1.0 - 0.38 * above), mud * (1.0 + 0.3 * (here - above)), cover);
-    s.normal = mix(s.normal, objectNormal + 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.6 * (here - above) * viewUp, cover);
-    s.gloss = mix(s.gloss, 0.36 + 0.3 * clods.y, cover);
+    // The crust rounds off towards its edge, and beyond that lies a wet smear with the crust's shadow on it.
+    vec2 outwards = -slope / (length(slope) + 0.004);
+    float bevel = saturate(2.0 - 2.0 * depth);
+    float smear = saturate(2.0 * depth) * (0.36 - 0.2 * outwards.y);
+
+    vec3 mud = _MudColor.rgb * (1.0 + 0.14 * clods.x + 0.1 * lumps.z + 0.09 * grain.w) * (1.0 - 0.16 * bevel);
+    vec3 relief = 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.9 * bevel * (outwards.x * viewRight + outwards.y * viewUp);
+    s.color = mix(s.color * mix(vec3(1.0), _MudColor.rgb, smear), mud, cover);
+    s.normal = mix(s.normal, objectNormal + relief, cover);
+    // Freshly washed, even clay has a shine.
+    s.gloss = mix(max(s.gloss, 0.7), 0.36 + 0.3 * clods.y + 0.25 * bevel, cover);
     s.metal *= 1.0 - cover;
     s.glow *= 1.0 - cover;
     s.glint *= 1.0 - cover;

@@ -1,0 +1,75 @@
+using Velmora.Crafting;
+
+namespace Velmora.Harness;
+
+/// <summary>Plays the paint run that is on screen, choosing its colours and brushes from the panels.</summary>
+public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
+{
+    /// <summary>Comfortably inside what "all over" allows, and enough for any task that names no share.</summary>
+    private const int WholeCoat = 85;
+    private const int SomeCoat = 25;
+
+    public PaintMechanicsUiView Controls => Game.WaitFor<PaintMechanicsUiView>();
+
+    public override void Finish()
+    {
+        var task = Run.Config;
+        Spray(
+            task.PaintMode switch
+            {
+                PaintMode.OneColor => task.PaintPercent,
+                PaintMode.TwoColors => 95 - task.PaintPercent,
+                PaintMode.WholeColor => WholeCoat,
+                _ => SomeCoat,
+            }
+        );
+        if (task.PaintMode.IsSecondColorRequired())
+            PickColor(task.PaintColor2Id!);
+        if (task.PaintMode == PaintMode.TwoColors)
+            Spray(90);
+        if (task.PaintMode.IsBrushRequired())
+        {
+            PickBrush(task.PaintBrushId!);
+            Stamp(3);
+        }
+        HandIn();
+    }
+
+    /// <summary>Sprays bare spots until this much of the model has paint of any colour.</summary>
+    public void Spray(int percent) =>
+        Cover(paint => paint.A < 128, until: () => Run.Paint.PercentProgress.Get() >= percent);
+
+    /// <summary>Taps the model so many times, here and there.</summary>
+    public void Stamp(int times)
+    {
+        for (var i = 0; i < times && WaitForTurn(); i++)
+        {
+            Vector2[] points = [.. VisiblePoints()];
+            Game.Host.Click(points[points.Length * (2 * i + 1) / (2 * times)]);
+        }
+    }
+
+    public void PickColor(string id)
+    {
+        WaitForTurn();
+        Game.Tap(Controls.ColorButton);
+        Game.Tap(Game.WaitFor<ColorButtonView>(Run.ColorInstances.First(color => color.GetId() == id)).ColorButton);
+        Game.RunUntil(() => Game.All<SelectPaintColorPanelView>().Count == 0);
+    }
+
+    public void PickBrush(string id)
+    {
+        WaitForTurn();
+        Game.Tap(Controls.BrushButton);
+        Game.Tap(Controls.SelectBrushPanel.BrushButtons.First(button => button.Name == id).Button);
+        Game.RunUntil(() => !Controls.SelectBrushPanel.IsRunning);
+    }
+
+    /// <summary>Presses the finish button, and waits for the result.</summary>
+    public void HandIn()
+    {
+        WaitForTurn();
+        Game.Tap(Controls.ShowFinishButton);
+        Game.RunUntil(Run.Completed.Get);
+    }
+}
