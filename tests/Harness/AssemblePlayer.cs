@@ -19,7 +19,7 @@ public sealed class AssemblePlayer(HeadlessGame game)
     public int Drags { get; private set; }
     public int Taps { get; private set; }
 
-    public AssembleMechanics3dView Hub => game.WaitFor<AssembleMechanics3dView>();
+    public AssembleMechanics3dView Hub => field is { IsRunning: true } ? field : field = game.WaitFor<AssembleMechanics3dView>();
 
     /// <summary>How many separate pieces there are now.</summary>
     public int Pieces =>
@@ -31,6 +31,9 @@ public sealed class AssemblePlayer(HeadlessGame game)
     private Mechanics Run => game.Player.Mechanics;
     private bool IsPlaying => Hub.AssembleController.Ready;
     private Camera Camera => Hub.CameraController.Camera;
+
+    /// <summary>The yaw and pitch that the camera is gliding to.</summary>
+    private Vector2 View => YawAndPitch(Hub.CameraController.Rotation);
     private static Rect Reach => new(PlayArea.Size * 0.03f, PlayArea.Size * 0.94f);
 
     /// <summary>Plays until the run has its result. Any tooltip on the way has to be closed by the caller.</summary>
@@ -44,8 +47,9 @@ public sealed class AssemblePlayer(HeadlessGame game)
     /// <summary>Rights any turned pieces, then lines up the nearest pair. Returns as the snap begins.</summary>
     public void Snap()
     {
+        WaitForTurn();
         var snaps = Run.Assemble.TotalSnapCount;
-        for (var attempt = 0; WaitForTurn() && Run.Assemble.TotalSnapCount == snaps; attempt++)
+        for (var attempt = 0; Run.Assemble.TotalSnapCount == snaps && WaitForTurn(); attempt++)
         {
             if (attempt == MostAttempts)
                 throw new TimeoutException($"No snap in {attempt} attempts, with {Pieces} pieces left.");
@@ -54,8 +58,6 @@ public sealed class AssemblePlayer(HeadlessGame game)
                 Turn();
             else
                 DragTowards(NearestAlignment(), until: () => Run.Assemble.TotalSnapCount > snaps);
-            if (Run.Assemble.TotalSnapCount > snaps)
-                return;
         }
     }
 
@@ -79,10 +81,6 @@ public sealed class AssemblePlayer(HeadlessGame game)
         DragTowards(otherSide, until: () => Miss(otherSide).Length() < 5);
     }
 
-    /// <summary>The camera's yaw and pitch.</summary>
-    private Vector2 View =>
-        new(CameraController.CalcYaw(Camera.Object.Rotation), CameraController.CalcPitch(Camera.Object.Rotation));
-
     /// <summary>Waits until the model can be handled; false when the run is over instead.</summary>
     private bool WaitForTurn()
     {
@@ -102,9 +100,11 @@ public sealed class AssemblePlayer(HeadlessGame game)
             .Pairs.Where(pair => pair.CanSnap)
             .Select(pair => pair.Fragment1.Pos - pair.Fragment2.Pos)
             .SelectMany(line => new[] { Rotations.Look(line), Rotations.Look(-line) })
-            .Select(look => new Vector2(CameraController.CalcYaw(look), CameraController.CalcPitch(look)))
+            .Select(YawAndPitch)
             .MinBy(view => (Miss(view) * effort).Length());
     }
+
+    private static Vector2 YawAndPitch(Quaternion view) => new(CameraController.CalcYaw(view), CameraController.CalcPitch(view));
 
     private Vector2 Miss(Vector2 goal) => new(Scalar.DeltaAngle(View.X, goal.X), Scalar.DeltaAngle(View.Y, goal.Y));
 

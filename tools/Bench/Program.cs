@@ -6,11 +6,16 @@ switch (args)
         Report.Machine();
         RendererFigures.Measure();
         StageFigures.Measure();
+        AssembleFigures.Measure();
         WindowFigures.Measure();
         return 0;
     case ["stage"]:
         Report.Machine();
         StageFigures.Measure();
+        return 0;
+    case ["assemble"]:
+        Report.Machine();
+        AssembleFigures.Measure();
         return 0;
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
@@ -24,6 +29,7 @@ switch (args)
             Usage: dotnet run -c Release --project tools/Bench [-- COMMAND]
               (none)                             frame, load and memory figures
               stage                              only the figures of previews and of the screens around a run
+              assemble                           only the figures of assemble runs
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

@@ -19,6 +19,16 @@ internal static class Report
 
     public static void Line(string what, string figures) => Console.WriteLine($"{what, -44} {figures}");
 
+    /// <summary>Sums up times that were taken elsewhere, in milliseconds.</summary>
+    public static void Spread(string what, IEnumerable<double> measured)
+    {
+        double[] times = [.. measured.Order()];
+        Line(
+            what,
+            $"median {times[times.Length / 2], 5:F1} ms   95% {times[times.Length * 95 / 100], 5:F1} ms   worst {times[^1], 5:F1} ms   of {times.Length}"
+        );
+    }
+
     /// <summary>Times a frame, or anything else that can be repeated, once it has warmed up.</summary>
     public static void Repeated(string what, Action run, int warmUpRuns = WarmUpRuns, int timedRuns = TimedRuns)
     {

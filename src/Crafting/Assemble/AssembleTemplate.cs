@@ -26,19 +26,15 @@ public static class AssembleTemplate
         var controller = new AssembleController
         {
             // Close together, so that the pieces are large on a narrow screen.
-            Spread = new()
-            {
-                InitialFracCoef = 1,
-                MinSpreadDistance = 1.5f,
-                MaxSpreadDistance = 3.5f,
-            },
+            Spread = new() { InitialFracCoef = 0.9f, MinSpreadDistance = 0.85f, MaxSpreadDistance = 1.6f, MaxFragAxisDistance = new(0.3f) },
             BoxRay = new() { Size = new(1, 0.1f, 0.1f), TakesRays = false },
         };
         var detector = new AssembleSnapController
         {
             AssembleController = controller,
-            SnapDistancePxl = 24,
-            SnapTime = 0.3f,
+            
+// About five degrees either way, or some thirty pixels of mouse: wider, and pieces begin to join by themselves.
+SnapDistancePxl = 15, SnapTime = 0.3f, ConflictMoveDistanceCoef = 0.35f,
         };
         var animator = Animator(controller);
         var turnover = new AssembleTurnoverModeController
@@ -74,7 +70,7 @@ public static class AssembleTemplate
             AssembleController = controller,
             SnapEffect = new() { Effects = SnapBurst.Effects },
             ParticleAnimDelay = 0.03f,
-            SnapPush = new(0.1f, 0.07f, new(0.08f, Ease.OutQuint), new(0.1f, Ease.InQuad, Delay: 0.02f)),
+            SnapPush = new(0.12f, 0.07f, new(0.08f, Ease.OutQuint), new(0.1f, Ease.InQuad, Delay: 0.02f)),
             ConflictAnim = new(0.7f, Ease.Spring),
             BlockingSpread = new(0.1f, 0, new(0.1f, Ease.OutQuad), new(0.6f, Ease.Spring)),
         };

@@ -29,6 +29,7 @@ internal sealed class FragmentMerger
         RemapPairs(merged, second);
         merged.Filter.Mesh = AssemblyHelper.CombineMeshes(first, second);
         merged.RecalculateVolumeFromParentFragments(first, second);
+        merged.Collider = null;
 
         Sets[merged.Name] = [.. PartsOf(first), .. PartsOf(second)];
         Sets.Remove(second.Name);
@@ -37,10 +38,13 @@ internal sealed class FragmentMerger
         CleanDuplicatePairs();
     }
 
-    /// <summary>Gives each pair the mean normal of the contacts it stands for, and each lone fragment a set.</summary>
+    /// <summary>Makes the pieces ready for spreading, and gives each fragment that was left alone a set.</summary>
     public void Finish()
     {
         Combined.Pairs.ForEach(FixNormal);
+
+        // Of the whole piece: with the collider of its first part, the spread would put pieces inside one another.
+        FragmentsHelper.CreateFragmentColliders(Combined.Fragments);
         foreach (var single in model.Fragments.Where(Combined.Fragments.Contains))
             Sets[single.Name] = [single];
     }
@@ -76,6 +80,7 @@ internal sealed class FragmentMerger
         }
     }
 
+    /// <summary>Takes the mean of all the contacts that the pair stands for.</summary>
     private void FixNormal(Pair pair)
     {
         var sum = pair.Normal;

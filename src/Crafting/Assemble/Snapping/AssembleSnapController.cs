@@ -38,14 +38,6 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
             OnSnapFinish();
     }
 
-    /// <summary>How far apart the pair looks, in the units of <see cref="SnapDistancePxl"/>.</summary>
-    public float SnapDistance(Pair pair)
-    {
-        var camera = AssembleController.Camera;
-        var apart = camera.WorldToScreenPoint(pair.Fragment1.Pos) - camera.WorldToScreenPoint(pair.Fragment2.Pos);
-        return apart.XY.Length() * input.PixelDensityCoef;
-    }
-
     /// <summary>Joins the whole model at once.</summary>
     public void SnapAll()
     {
@@ -95,6 +87,14 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
                 return pair;
         }
         return null;
+    }
+
+    /// <summary>How far apart the pair looks, in the units of <see cref="SnapDistancePxl"/>.</summary>
+    private float SnapDistance(Pair pair)
+    {
+        var camera = AssembleController.Camera;
+        var apart = camera.WorldToScreenPoint(pair.Fragment1.Pos) - camera.WorldToScreenPoint(pair.Fragment2.Pos);
+        return apart.XY.Length() * input.PixelDensityCoef;
     }
 
     private void Snap(Pair pair)

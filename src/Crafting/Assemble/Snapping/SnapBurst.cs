@@ -1,6 +1,6 @@
 namespace Velmora.Crafting;
 
-/// <summary>What flies from a crack as it closes: a flash, a ring of dust, crumbs and a few stars.</summary>
+/// <summary>What flies from a crack as it closes: a flash, a shock wave, crumbs and a few stars.</summary>
 internal static class SnapBurst
 {
     private static readonly Color PaleGold = Color.FromRgb(0xFFE472);
@@ -12,28 +12,25 @@ internal static class SnapBurst
                 Picture = ParticlePictures.Puff,
                 Colors = [Palette.Cream],
                 Burst = 1,
-                Size = 4.2f,
-                Lifetime = 0.26f,
+                Size = 3.4f,
+                Lifetime = 0.2f,
                 SizeOverLife = new((0, 0.4f), (1, 1, Ease.OutCubic)),
                 AlphaOverLife = new((0, 0.9f), (1, 0)),
             },
             new()
             {
-                Picture = ParticlePictures.Puff,
-                Colors = [Palette.Cream],
-                Burst = 14,
-                Speed = (7, 10),
-                Drag = 5.5f,
-                Size = (0.8f, 1.2f),
-                Lifetime = (0.4f, 0.6f),
-                SizeOverLife = new((0, 0.3f), (1, 1, Ease.OutQuad)),
-                AlphaOverLife = new((0, 0.55f), (1, 0)),
+                Picture = ParticlePictures.Ring,
+                Burst = 1,
+                Size = 4,
+                Lifetime = 0.4f,
+                SizeOverLife = new((0, 0.15f), (1, 1, Ease.OutCubic)),
+                AlphaOverLife = new((0, 1), (0.25f, 0.85f), (1, 0)),
             },
             new()
             {
                 Picture = ParticlePictures.Chip,
                 Colors = [Palette.Cream, Palette.Biscuit],
-                Burst = 12,
+                Burst = 18,
                 Speed = (5, 11),
                 Drag = 2.5f,
                 Gravity = 14,
@@ -45,22 +42,22 @@ internal static class SnapBurst
             {
                 Picture = ParticlePictures.Star,
                 Colors = [Palette.Gold, PaleGold],
-                Burst = 9,
-                Speed = (8, 13),
+                Burst = 12,
+                Speed = (7, 12),
                 Drag = 4.5f,
                 Gravity = 4,
-                Size = (0.34f, 0.56f),
+                Size = (0.26f, 0.5f),
                 Spin = (-260, 260),
                 Lifetime = (0.55f, 0.85f),
             },
             new()
             {
                 Picture = ParticlePictures.Sparkle,
-                Burst = 8,
+                Burst = 6,
                 Area = new(2.2f),
                 Speed = (1, 3),
                 Drag = 3,
-                Size = (0.35f, 0.7f),
+                Size = (0.3f, 0.55f),
                 Lifetime = (0.3f, 0.7f),
             },
         ];

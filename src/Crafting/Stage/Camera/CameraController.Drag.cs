@@ -43,7 +43,10 @@ public sealed partial class CameraController
             case InputEvent.OnMouseDown:
                 MemorizeUpVector();
                 inertia = MinRotationInertiaFactor;
-                targetRotation = rotation = Quaternion.Normalize(rotation);
+
+                // Stopped short with an axis locked, the view could never be brought to where the tutorial sent it.
+                if (!Model.AxisXLocked.Get() && !Model.AxisYLocked.Get())
+                    targetRotation = rotation = Quaternion.Normalize(rotation);
                 break;
             case InputEvent.OnMouseMove:
                 ManualRotate(Model.AxisXLocked.Get() ? 0 : data.DtX, Model.AxisYLocked.Get() ? 0 : data.DtY);

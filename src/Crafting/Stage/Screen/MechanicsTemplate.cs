@@ -34,6 +34,7 @@ public static class MechanicsTemplate
             FinalOrthoHeightAdd = 2.35f,
             FinalCameraYDif = 0.68f,
             FinalRotationSpeed = 22,
+            CameraShakeVec = new(0.02f, 0.09f, 0),
         };
         var rig = new SceneObject("CameraRig")
             .With(camera)

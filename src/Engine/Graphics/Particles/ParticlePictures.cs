@@ -38,6 +38,17 @@ public static class ParticlePictures
             }
         );
 
+    /// <summary>A thin circle, for shock waves.</summary>
+    public static Texture Ring { get; } =
+        Draw(
+            (canvas, paint) =>
+            {
+                (paint.IsStroke, paint.StrokeWidth) = (true, 0.05f);
+                canvas.DrawCircle(0, 0, 0.9f, paint);
+            },
+            4 * Side
+        );
+
     public static Texture Star { get; } = Draw((canvas, paint) => DrawSpikes(canvas, paint, 5, 0.46f));
 
     /// <summary>A four-pointed glint.</summary>
@@ -67,17 +78,17 @@ public static class ParticlePictures
     }
 
     /// <summary>Draws in a square of -1..1. A texture's first row is its bottom one, so y is up.</summary>
-    private static Texture Draw(Action<SKCanvas, SKPaint> shape)
+    private static Texture Draw(Action<SKCanvas, SKPaint> shape, int side = Side)
     {
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.Clear();
-        canvas.Scale(Side / 2f);
+        canvas.Scale(side / 2f);
         canvas.Translate(1, 1);
         shape(canvas, paint);
 
         var drawn = MemoryMarshal.Cast<byte, Texel>(bitmap.GetPixelSpan()).ToArray();
-        return new(Side, Side, [.. drawn.Select(texel => new Texel(255, 255, 255, texel.A))]);
+        return new(side, side, [.. drawn.Select(texel => new Texel(255, 255, 255, texel.A))]);
     }
 }

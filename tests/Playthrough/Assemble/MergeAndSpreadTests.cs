@@ -1,0 +1,109 @@
+namespace Velmora.Playthrough;
+
+public sealed class MergeAndSpreadTests : IDisposable
+{
+    private readonly Blocks blocks = new();
+
+    private FragmentSpreader Spreader => new(blocks.Assembly, new(), blocks.Probe);
+
+    public void Dispose() => blocks.Dispose();
+
+    [Theory]
+    [InlineData(new float[] { 10, 10, 10, 10, 10, 10, 10 }, 3, 3)]
+    [InlineData(new float[] { 10, 10, 10, 10 }, 1, 2)]
+    [InlineData(new float[] { 10, 1, 10 }, 2, 2)]
+    [InlineData(new float[] { 10, 1, 10, 10 }, 3, 3)]
+    [InlineData(new float[] { 0.1f, 0.1f, 0.1f, 0.1f }, 3, 2)]
+    public void Merging_stops_at_the_target_and_never_leaves_one_piece(float[] volumes, int target, int pieces)
+    {
+        var row = blocks.Row(volumes);
+
+        var combined = Combine(target)!;
+
+        var sets = blocks.Assembly.CombinedFragments;
+        Assert.Equal((pieces, pieces - 1), (combined.Fragments.Count, combined.Pairs.Count));
+        Assert.Equal(row, sets.Values.SelectMany(set => set).OrderBy(block => block.Name));
+        Assert.All(combined.Fragments, piece => Assert.Equal(sets[piece.Name].Count, piece.Collider!.Bounds.Size.X));
+    }
+
+    [Fact]
+    public void Nothing_is_merged_without_a_target_or_with_one_that_is_met()
+    {
+        blocks.Row(10, 1, 10);
+
+        Assert.All([0, 3, 4], target => Assert.Null(Combine(target)));
+        Assert.Empty(blocks.Assembly.CombinedFragments);
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 3, 1.2f, 1.3f }, new[] { 1, 2 })]
+    [InlineData(new[] { 2, 0f, 0 }, new[] { 1 })]
+    public void The_pair_to_merge_is_one_that_was_the_nearest_so_far_and_is_near_enough(float[] distances, int[] picks)
+    {
+        var hub = blocks.Add();
+        var pairs = distances.Select(distance => blocks.Touch(hub, blocks.Add(new(distance, 0, 0)), Vector3.UnitX)).ToList();
+
+        var picked = Enumerable.Range(0, 50).Select(_ => pairs.IndexOf(FragmentsCombineHelper.FindPairToCombine(pairs, 2)));
+
+        Assert.Equal(picks, picked.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0.7071f, 0.7071f)]
+    [InlineData(-1, 0, 1, 0)]
+    public void Two_contacts_become_their_mean_unless_they_cancel(float x, float y, float meanX, float meanY)
+    {
+        var (left, right, far) = (blocks.Add(), blocks.Add(Vector3.UnitZ), blocks.Add(new(20, 0, 0)));
+        blocks.Touch(left, right, Vector3.UnitZ);
+        blocks.Touch(left, far, Vector3.UnitX);
+        blocks.Touch(far, right, -new Vector3(x, y, 0));
+
+        var pair = Assert.Single(Combine(2)!.Pairs);
+
+        Assert.True(pair.Normal.AlmostEqual(new(meanX, meanY, 0)), $"{pair.Normal}");
+    }
+
+    [Fact]
+    public void A_point_can_be_drawn_around_a_normal_and_around_none()
+    {
+        var beside = AssemblyHelper.RandomPointOnPlane(Vector3.Zero, new(0, 0.01f, 0), 2);
+        var anywhere = AssemblyHelper.RandomPointOnPlane(Vector3.Zero, Vector3.Zero, 2);
+
+        Assert.Equal(0, beside.Y);
+        Assert.All([beside, anywhere], point => Assert.Equal(2, point.Length(), 1e-4));
+    }
+
+    [Fact]
+    public void A_piece_between_two_others_leaves_away_from_the_first_and_never_goes_back_through_one()
+    {
+        Assert.Equal(Vector3.UnitX, Spreader.GenerateSpreadNormal(blocks.Row(10, 10, 10)[1]));
+        Assert.Equal(
+            new SpreadRules(new(1.2f, -3.5f, -3.5f), new(3.5f, 3.5f, -0.7f)),
+            SpreadRules.Within(3.5f).Respecting(away: new(1, 0, -1), home: new(1.2f, 0.5f, -0.7f))
+        );
+    }
+
+    [Fact]
+    public void Closing_a_wide_gap_brings_all_pieces_beyond_it_along()
+    {
+        Fragment[] pieces = [blocks.Add(at: new(4.25f, 0, 0)), blocks.Add(), blocks.Add(at: new(3, 0, 0))];
+
+        Spreader.NormalizeDistance(axis: 0, maxDistance: 0.5f);
+
+        Assert.Equal([2.75f, 0, 1.5f], pieces.Select(piece => piece.Pos.X));
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0, true)]
+    public void Overlapping_pieces_are_eased_apart_or_else_given_up_on(float apart, bool stuck)
+    {
+        var (first, second) = (blocks.Add(), blocks.Add(at: new(apart, 0, 0)));
+
+        Spreader.ValidateFinalSpread();
+
+        Assert.Equal(stuck, Collisions.Overlap(first.Collider!, second.Collider!));
+    }
+
+    private AssemblyOrvik? Combine(int target) => FragmentsCombineHelper.CombineFragments(target, blocks.Assembly, 2);
+}
