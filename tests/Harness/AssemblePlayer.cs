@@ -19,7 +19,8 @@ public sealed class AssemblePlayer(HeadlessGame game)
     public int Drags { get; private set; }
     public int Taps { get; private set; }
 
-    public AssembleMechanics3dView Hub => field is { IsRunning: true } ? field : field = game.WaitFor<AssembleMechanics3dView>();
+    public AssembleMechanics3dView Hub =>
+        field is { IsRunning: true } ? field : field = game.WaitFor<AssembleMechanics3dView>();
 
     /// <summary>How many separate pieces there are now.</summary>
     public int Pieces =>
@@ -104,7 +105,8 @@ public sealed class AssemblePlayer(HeadlessGame game)
             .MinBy(view => (Miss(view) * effort).Length());
     }
 
-    private static Vector2 YawAndPitch(Quaternion view) => new(CameraController.CalcYaw(view), CameraController.CalcPitch(view));
+    private static Vector2 YawAndPitch(Quaternion view) =>
+        new(CameraController.CalcYaw(view), CameraController.CalcPitch(view));
 
     private Vector2 Miss(Vector2 goal) => new(Scalar.DeltaAngle(View.X, goal.X), Scalar.DeltaAngle(View.Y, goal.Y));
 

@@ -15,6 +15,7 @@ internal static class AssembleFigures
         MeasureDrawing();
     }
 
+    /// <summary>In processor time of the main thread, which here also does the loading of the model.</summary>
     private static void MeasureGameWork()
     {
         using var game = new HeadlessGame().Start();
@@ -22,9 +23,9 @@ internal static class AssembleFigures
         List<double> starts = [];
         foreach (var model in game.Player.ModelInfoSet)
         {
-            var began = Stopwatch.GetTimestamp();
+            var began = ThreadClock.Milliseconds;
             var player = Start(game, model.id);
-            starts.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            starts.Add(ThreadClock.Milliseconds - began);
             clock.During(() =>
             {
                 while (player.Hub.AssembleController.Ready)
@@ -35,7 +36,8 @@ internal static class AssembleFigures
         Report.Line("assemble: start to spread, first run", $"{starts[0]:F0} ms");
         Report.Spread("assemble: start to spread, later runs", starts[1..]);
         Report.Spread("assemble: game work in a frame", clock.Frames);
-        Report.Spread("assemble: of those, frames that snap", clock.SnapFrames);
+        Report.Line("assemble: the frame of the first snap", $"{clock.SnapFrames[0]:F1} ms");
+        Report.Spread("assemble: the frames of later snaps", clock.SnapFrames[1..]);
     }
 
     private static void MeasureDrawing()
@@ -67,7 +69,7 @@ internal static class AssembleFigures
     /// <summary>Times the world's steps alone, without the test player's thinking between them.</summary>
     private sealed class FrameClock(WindowlessHost host, MechanicsAssemble run)
     {
-        private long began;
+        private double began;
         private int snapsBefore;
 
         public List<double> Frames { get; } = [];
@@ -82,11 +84,11 @@ internal static class AssembleFigures
             host.Draw = null;
         }
 
-        private void Begin(float seconds) => (snapsBefore, began) = (run.TotalSnapCount, Stopwatch.GetTimestamp());
+        private void Begin(float seconds) => (snapsBefore, began) = (run.TotalSnapCount, ThreadClock.Milliseconds);
 
         private void End()
         {
-            Frames.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            Frames.Add(ThreadClock.Milliseconds - began);
             if (run.TotalSnapCount > snapsBefore)
                 SnapFrames.Add(Frames[^1]);
         }

@@ -26,15 +26,23 @@ public static class AssembleTemplate
         var controller = new AssembleController
         {
             // Close together, so that the pieces are large on a narrow screen.
-            Spread = new() { InitialFracCoef = 0.9f, MinSpreadDistance = 0.85f, MaxSpreadDistance = 1.6f, MaxFragAxisDistance = new(0.3f) },
+            Spread = new()
+            {
+                InitialFracCoef = 0.9f,
+                MinSpreadDistance = 0.85f,
+                MaxSpreadDistance = 1.6f,
+                MaxFragAxisDistance = new(0.3f),
+            },
             BoxRay = new() { Size = new(1, 0.1f, 0.1f), TakesRays = false },
         };
         var detector = new AssembleSnapController
         {
             AssembleController = controller,
-            
-// About five degrees either way, or some thirty pixels of mouse: wider, and pieces begin to join by themselves.
-SnapDistancePxl = 15, SnapTime = 0.3f, ConflictMoveDistanceCoef = 0.35f,
+
+            // About five degrees either way, or some thirty pixels of mouse: wider, and pieces begin to join by themselves.
+            SnapDistancePxl = 15,
+            SnapTime = 0.3f,
+            ConflictMoveDistanceCoef = 0.35f,
         };
         var animator = Animator(controller);
         var turnover = new AssembleTurnoverModeController

@@ -13,7 +13,7 @@ public sealed class AssembleLessonTests
             return;
 
         // A change to the teapot, the dice or the spread calls for a new seed.
-        var suitable = Enumerable.Range(1, 300).Where(seed => FaultOf(seed) is null).Take(8);
+        var suitable = Enumerable.Range(1, 300).Where(seed => FaultOf(seed) is null).Take(3);
         Assert.Fail($"{fault}. Seeds that would do: {string.Join(", ", suitable)}.");
     }
 
@@ -52,7 +52,9 @@ public sealed class AssembleLessonTests
             return "A highlight outlasts the start of the snap";
 
         game.RunUntil(() => !detector.SnapInProgress);
-        return lit.Snapped && player.Drags == drags + 1 ? null : $"With {pieces} pieces, one swipe does not join the highlighted pair";
+        return lit.Snapped && player.Drags == drags + 1
+            ? null
+            : $"With {pieces} pieces, one swipe does not join the highlighted pair";
     }
 
     private static Vector3 Line(Pair pair) => pair.Fragment1.Pos - pair.Fragment2.Pos;

@@ -33,9 +33,15 @@ public sealed class AssembleRunTests : AssembleTest
         PlayArea.Resize(width, height);
         var (pair, detector) = (OpenPair, Hub.AssembleSnapController);
         var window = detector.SnapDistancePxl / 1080 * 2 * Hub.CameraController.MaxOrtoHeight;
-        var degrees = MathF.Asin(window / Vector3.Distance(pair.Fragment1.Pos, pair.Fragment2.Pos)) * Scalar.RadiansToDegrees;
+        var degrees =
+            MathF.Asin(window / Vector3.Distance(pair.Fragment1.Pos, pair.Fragment2.Pos)) * Scalar.RadiansToDegrees;
 
-        (float Off, float Seconds)[] misses = [(0, detector.SnapTime - 0.05f), (1.1f * degrees, 1), (0.9f * degrees, detector.SnapTime - 0.05f)];
+        (float Off, float Seconds)[] misses =
+        [
+            (0, detector.SnapTime - 0.05f),
+            (1.1f * degrees, 1),
+            (0.9f * degrees, detector.SnapTime - 0.05f),
+        ];
         foreach (var (off, seconds) in misses)
         {
             LookAlong(pair, off);
@@ -57,11 +63,17 @@ public sealed class AssembleRunTests : AssembleTest
         player.Snap();
         Game.Run(0.1f);
         Assert.True(Hub.AssembleSnapAnimController.SnapEffect.IsAlive);
-        Assert.Contains(Game.All<SoundSource>(), source => source.Name.StartsWith("snap_porcelain", StringComparison.Ordinal));
+        Assert.Contains(
+            Game.All<SoundSource>(),
+            source => source.Name.StartsWith("snap_porcelain", StringComparison.Ordinal)
+        );
         Game.Run(2);
 
         // The detector answers the finish before later listeners have heard of it.
-        Assert.Equal([AssembleEvent.SnapStart, AssembleEvent.Shake, AssembleEvent.RefreshFocus, AssembleEvent.SnapFinish], notices);
+        Assert.Equal(
+            [AssembleEvent.SnapStart, AssembleEvent.Shake, AssembleEvent.RefreshFocus, AssembleEvent.SnapFinish],
+            notices
+        );
         Assert.Equal(2, player.Pieces);
     }
 
@@ -72,7 +84,10 @@ public sealed class AssembleRunTests : AssembleTest
     {
         Game.StartAssembling("elephant", 8);
         var animator = Hub.AssembleSnapAnimController;
-        animator.EnableSnapSpread = animator.WaitForBlockingSpread = Hub.AssembleController.RecalculateCombinedFragmentsOnSnap = wide;
+        animator.EnableSnapSpread =
+            animator.WaitForBlockingSpread =
+            Hub.AssembleController.RecalculateCombinedFragmentsOnSnap =
+                wide;
 
         for (var frame = 0; frame < 2000 && !Run.Completed.Get(); frame++)
         {
@@ -123,7 +138,10 @@ public sealed class AssembleRunTests : AssembleTest
     [Fact]
     public void When_time_runs_out_the_run_ends_lost_and_nothing_snaps_any_more()
     {
-        Game.StartAssembling(variant: Assemble_Timer, adjust: config => OrderGenerator.SetTimerConfig(config, 3, 0.5f, 0.2f));
+        Game.StartAssembling(
+            variant: Assemble_Timer,
+            adjust: config => OrderGenerator.SetTimerConfig(config, 3, 0.5f, 0.2f)
+        );
         var pair = OpenPair;
         Assert.True(Hub.AssembleController.TimerRotation);
 

@@ -21,7 +21,8 @@ public abstract class AssembleTest : IDisposable
     /// <summary>Puts the camera where the pair lines up, or so many degrees above that.</summary>
     protected void LookAlong(Pair pair, float degreesOff = 0)
     {
-        Hub.CameraController.Rotation = Rotations.Look(pair.Fragment1.Pos - pair.Fragment2.Pos) * Rotations.Euler(degreesOff, 0, 0);
+        Hub.CameraController.Rotation =
+            Rotations.Look(pair.Fragment1.Pos - pair.Fragment2.Pos) * Rotations.Euler(degreesOff, 0, 0);
         Hub.CameraController.RemoveInertia();
     }
 

@@ -23,7 +23,10 @@ internal sealed class Blocks : IDisposable
     /// <param name="at">How far it has been moved from there.</param>
     public Fragment Add(Vector3 home = default, Vector3 at = default, float volume = ModelVolume / 10)
     {
-        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => home + new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f))];
+        Vector3[] corners =
+        [
+            .. Enumerable.Range(0, 8).Select(i => home + new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f)),
+        ];
         var block = root.AddChild($"Block{Assembly.Fragments.Count}");
         block.Add(new MeshFilter { Mesh = Mesh.FromTriangles(corners, [0, 1, 2, 5, 6, 7]) });
         block.Add<MeshRenderer>();

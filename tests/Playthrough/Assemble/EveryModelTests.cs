@@ -13,7 +13,11 @@ public sealed class EveryModelTests : AssembleTest
     [Fact]
     public void Every_model_falls_into_as_many_pieces_as_asked_and_can_be_finished()
     {
-        int[] counts = [Levels.Min(level => level.assembleFragmentsMin), Levels.Max(level => level.assembleFragmentsMax)];
+        int[] counts =
+        [
+            Levels.Min(level => level.assembleFragmentsMin),
+            Levels.Max(level => level.assembleFragmentsMax),
+        ];
         var runs =
             from model in Game.Player.ModelInfoSet
             from pieces in counts
@@ -42,7 +46,9 @@ public sealed class EveryModelTests : AssembleTest
     [InlineData(Assemble_Timer)]
     [InlineData(Assemble_Turnover)]
     [InlineData(Assemble_Turnover_Timer)]
-    public void Three_stars_allow_several_times_what_the_best_play_of_the_hardest_order_takes(OrderMechanicsType variant)
+    public void Three_stars_allow_several_times_what_the_best_play_of_the_hardest_order_takes(
+        OrderMechanicsType variant
+    )
     {
         const int DragsForEachOfTheBest = 3;
         const int SecondsForEachOfTheBest = 5;
@@ -54,21 +60,33 @@ public sealed class EveryModelTests : AssembleTest
             {
                 var pieces = turnover ? level.assembleTurnoverFragmentsMax : level.assembleFragmentsMax;
                 var turned = turnover ? level.assembleTurnoverCountMax : 0;
-                var player = Game.StartAssembling("pig", pieces, 1, variant, Turned(turned, level.assembleTurnoverStateCountMax));
+                var player = Game.StartAssembling(
+                    "pig",
+                    pieces,
+                    1,
+                    variant,
+                    Turned(turned, level.assembleTurnoverStateCountMax)
+                );
                 Game.RunUntil(() => !Run.LockInput.Get());
                 var start = Frame.Time;
                 player.Finish();
 
                 if (variant.IsTimerMechanics())
                 {
-                    var allowed = (turnover ? level.assembleTurnoverTimer : level.assembleTimer) * (1 - level.assembleTimerCoeffA);
+                    var allowed =
+                        (turnover ? level.assembleTurnoverTimer : level.assembleTimer)
+                        * (1 - level.assembleTimerCoeffA);
                     Assert.InRange(SecondsForEachOfTheBest * (Frame.Time - start), 0, allowed);
                 }
                 else
                 {
                     // Someone who misses the right pose goes round once more.
                     var taps = player.Taps + turned * level.assembleTurnoverStateCountMax;
-                    Assert.InRange(DragsForEachOfTheBest * player.Drags + taps, 0, level.assembleCoeffA + pieces + turned);
+                    Assert.InRange(
+                        DragsForEachOfTheBest * player.Drags + taps,
+                        0,
+                        level.assembleCoeffA + pieces + turned
+                    );
                 }
             }
         );

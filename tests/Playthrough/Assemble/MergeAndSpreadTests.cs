@@ -41,9 +41,13 @@ public sealed class MergeAndSpreadTests : IDisposable
     public void The_pair_to_merge_is_one_that_was_the_nearest_so_far_and_is_near_enough(float[] distances, int[] picks)
     {
         var hub = blocks.Add();
-        var pairs = distances.Select(distance => blocks.Touch(hub, blocks.Add(new(distance, 0, 0)), Vector3.UnitX)).ToList();
+        var pairs = distances
+            .Select(distance => blocks.Touch(hub, blocks.Add(new(distance, 0, 0)), Vector3.UnitX))
+            .ToList();
 
-        var picked = Enumerable.Range(0, 50).Select(_ => pairs.IndexOf(FragmentsCombineHelper.FindPairToCombine(pairs, 2)));
+        var picked = Enumerable
+            .Range(0, 50)
+            .Select(_ => pairs.IndexOf(FragmentsCombineHelper.FindPairToCombine(pairs, 2)));
 
         Assert.Equal(picks, picked.Distinct().Order());
     }

@@ -67,7 +67,9 @@ public sealed class SnapPlanTests : IDisposable
 
         var (companion, place) = Assert.Single(plan.Planned);
         Assert.Equal(
-            anchorHasMore ? (mover, anchor.Pos, ofMover, new Vector3(-2, 3, 0)) : (anchor, mover.Pos, ofAnchor, new Vector3(5, -3, 0)),
+            anchorHasMore
+                ? (mover, anchor.Pos, ofMover, new Vector3(-2, 3, 0))
+                : (anchor, mover.Pos, ofAnchor, new Vector3(5, -3, 0)),
             (plan.Moving[0], plan.Point, companion, place)
         );
     }
@@ -124,7 +126,16 @@ public sealed class SnapPlanTests : IDisposable
 
         Assert.Equal([hidden], plan.Planned.Keys);
         Assert.True(plan.Planned[hidden].Y > 0);
-        Assert.True(AssemblyHelper.PairHaveClearSight(contact, plan.Planned[hidden], plan.Point, blocks.Assembly.Fragments, blocks.Probe, plan.PositionOf));
+        Assert.True(
+            AssemblyHelper.PairHaveClearSight(
+                contact,
+                plan.Planned[hidden],
+                plan.Point,
+                blocks.Assembly.Fragments,
+                blocks.Probe,
+                plan.PositionOf
+            )
+        );
     }
 
     private Fragment Neighbour(Fragment of, Vector3 normal, Vector3 at)

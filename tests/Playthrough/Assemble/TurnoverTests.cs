@@ -13,7 +13,10 @@ public sealed class TurnoverTests : AssembleTest
         Start(pieces, states);
 
         var largest = Game.All<FragmentsGroup>().OrderByDescending(piece => piece.TotalVertexCount).Take(turned);
-        Assert.Equal(largest.Select(piece => piece.Object).ToHashSet(), Turnable.Select(piece => piece.Object).ToHashSet());
+        Assert.Equal(
+            largest.Select(piece => piece.Object).ToHashSet(),
+            Turnable.Select(piece => piece.Object).ToHashSet()
+        );
         Assert.All(Turnable, piece => Assert.True(!piece.IsGroupRotationCorrect && AngleOf(piece) > 1));
         Assert.Equal(turned, Game.All<Outline>().Count);
     }
@@ -48,7 +51,9 @@ public sealed class TurnoverTests : AssembleTest
 
         // The third piece is put right where the other two will meet.
         var pair = Assembly.Pairs.First(pair => pair.CanSnap);
-        var pushed = Turnable.Single(piece => !FragmentsOf(piece).Exists(part => pair.GetPairFragment(part) is not null));
+        var pushed = Turnable.Single(piece =>
+            !FragmentsOf(piece).Exists(part => pair.GetPairFragment(part) is not null)
+        );
         var fragments = FragmentsOf(pushed);
         var start = pushed.Object.Parent!.Position = pair.Fragment1.Pos + pair.NormalPos;
         LookAlong(pair);
