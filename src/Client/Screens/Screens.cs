@@ -14,6 +14,7 @@ public static class Screens
 
         // Town, menu, head-up display and collections.
         MainScreens.Register(elements);
+        CollectionsScreens.Register(elements);
 
         // Rewards, dialogs, common popups and the shop.
         RewardScreens.Register(elements);

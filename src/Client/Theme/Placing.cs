@@ -39,6 +39,9 @@ public static class Placing
         public SceneObject At(Vector2 pin, float x = 0, float y = 0) =>
             item.Anchored(axis: 0, pin.X, x).Anchored(axis: 1, pin.Y, y).Set<Rectangle>(box => box.Floats = true);
 
+        /// <summary>Puts it at a point of the illustration that is its parent, measured as in the drawing: y is down.</summary>
+        public SceneObject Drawn(float x, float y) => item.At(Pin.TopLeft, x, -y);
+
         /// <summary>As <c>At</c>, but by its own matching edge or corner, from which it then grows and scales.</summary>
         public SceneObject Against(Vector2 pin, float x = 0, float y = 0) => item.Pivoted(pin).At(pin, x, y);
 

@@ -1,0 +1,4 @@
+namespace Velmora.Client;
+
+/// <summary>All the toys of a collection, side by side.</summary>
+public sealed class CollectionItemsAdapter : ObsListAdapter<CollectionItem, CollectionItemView>;
