@@ -24,9 +24,6 @@ public sealed class PageCurl : Graphic
         [new(0x8C6B4230), new(0x1A6B4230), new(0x66FFFFFF), new(0x26FFFFFF), new(0x00FFFFFF)]
     );
 
-    [NotCloned]
-    private SKPath? lifted;
-
     /// <summary>Its pivot is the middle of its right edge, and rests on the middle of the sheet.</summary>
     public Mask Crease { get; set; } = null!;
 
@@ -61,7 +58,7 @@ public sealed class PageCurl : Graphic
     {
         var canvas = painter.Canvas;
         var creaseToSheet = SKMatrix.CreateRotationDegrees(CreaseDegrees) with { TransX = CreaseX };
-        var outline = BeyondCrease(painter.Box, creaseToSheet.Invert());
+        using var outline = BeyondCrease(painter.Box, creaseToSheet.Invert());
         var height = MathF.Min(1, 5 * (1 - Amount));
 
         canvas.Save();
@@ -73,8 +70,6 @@ public sealed class PageCurl : Graphic
         canvas.DrawPath(outline, painter.Stroke(Color.FromRgb(0x6B4230).WithAlpha(0.3f * height), 3));
         canvas.Restore();
     }
-
-    protected override void OnDestroy() => lifted?.Dispose();
 
     private static SKShader Across(float length, SKColor[] colors) =>
         SKShader.CreateLinearGradient(default, new(length, 0), colors, SKShaderTileMode.Clamp);
@@ -98,7 +93,7 @@ public sealed class PageCurl : Graphic
     }
 
     /// <summary>The part of the sheet that has been lifted, in a space where the crease is the y axis.</summary>
-    private SKPath BeyondCrease(SKRect box, SKMatrix sheetToCrease)
+    private static SKPath BeyondCrease(SKRect box, SKMatrix sheetToCrease)
     {
         ReadOnlySpan<SKPoint> corners =
         [
@@ -107,25 +102,19 @@ public sealed class PageCurl : Graphic
             sheetToCrease.MapPoint(box.Right, box.Bottom),
             sheetToCrease.MapPoint(box.Left, box.Bottom),
         ];
-        var path = lifted ??= new();
-        path.Rewind();
+        Span<SKPoint> outline = stackalloc SKPoint[corners.Length + 1];
+        var count = 0;
         for (var i = 0; i < corners.Length; i++)
         {
             var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
             if (from.X >= 0)
-                Extend(path, from);
+                outline[count++] = from;
             if (from.X >= 0 != to.X >= 0)
-                Extend(path, new(0, Scalar.Lerp(from.Y, to.Y, from.X / (from.X - to.X))));
+                outline[count++] = new(0, Scalar.Lerp(from.Y, to.Y, from.X / (from.X - to.X)));
         }
-        path.Close();
-        return path;
-    }
 
-    private static void Extend(SKPath path, SKPoint point)
-    {
-        if (path.PointCount == 0)
-            path.MoveTo(point);
-        else
-            path.LineTo(point);
+        using var path = new SKPathBuilder();
+        path.AddPoly(outline[..count]);
+        return path.Detach();
     }
 }
