@@ -6,7 +6,10 @@ namespace Velmora.Client;
 public static class CollectionsScreens
 {
     /// <summary>The page of each collection, by the collection's id.</summary>
-    public static readonly IReadOnlyDictionary<string, Func<SceneObject>> Pages = new Dictionary<string, Func<SceneObject>>
+    public static readonly IReadOnlyDictionary<string, Func<SceneObject>> Pages = new Dictionary<
+        string,
+        Func<SceneObject>
+    >
     {
         ["farm"] = FarmPage.Template,
         ["seaside"] = SeasidePage.Template,
@@ -21,7 +24,10 @@ public static class CollectionsScreens
             Resources.AddTemplate(CollectionsView.PagesPath + id, build);
 
         Screens.Add(OrvikViewType.Collections_CollectionItemOpenedView, PrizeTemplates.ItemOpened);
-        elements.Add<CollectionItemOpenedView>(Collections_CollectionItemOpenedView_GoToButton, view => view.GotoButton);
+        elements.Add<CollectionItemOpenedView>(
+            Collections_CollectionItemOpenedView_GoToButton,
+            view => view.GotoButton
+        );
 
         Screens.Add(OrvikViewType.Collections_CollectionCompleteView, PrizeTemplates.Complete);
         elements.Add<CollectionCompleteView>(Collections_CollectionCompleteView_GoToButton, view => view.GotoButton);

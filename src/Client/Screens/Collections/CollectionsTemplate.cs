@@ -59,5 +59,7 @@ internal static class CollectionsTemplate
             .Turn(Bookmark, (0, 0), (0.18f, -12 * way), (0.42f, 7 * way), (0.7f, 0));
 
     private static Clip Arrive(string name) =>
-        new Clip(name).Scale(Paging, (0, 0.6f), (Motions.Slow, 1, Ease.OutBack)).Fade(Paging, (0, 0), (Motions.Normal, 1));
+        new Clip(name)
+            .Scale(Paging, (0, 0.6f), (Motions.Slow, 1, Ease.OutBack))
+            .Fade(Paging, (0, 0), (Motions.Normal, 1));
 }

@@ -22,8 +22,8 @@ internal static class PrizeTemplates
             .Holding(Ribbon("Name", Palette.Teal).At(Pin.Bottom, 0, -26).As(out view.CollectionName), count);
         return Celebration(
                 "CollectionItemOpenedView",
-                photo.Tilted(2.5f),
-                height: 1010,
+                photo.At(Pin.Center, 0, 24).Tilted(2.5f),
+                height: 1070,
                 Choices(out view.GotoButton, out view.ContinueButton)
             )
             .Animated(Arrival(tilt: 2.5f))

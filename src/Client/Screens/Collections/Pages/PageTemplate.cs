@@ -27,14 +27,17 @@ internal static class PageTemplate
     {
         view.Skeleton = new ImageRig
         {
-            Clips = [idle, Flutter(CollectionPageView.Leaving), new(CollectionPageView.Left), Flutter(CollectionPageView.Returning)],
+            Clips =
+            [
+                idle,
+                Flutter(CollectionPageView.Leaving),
+                new(CollectionPageView.Left),
+                Flutter(CollectionPageView.Returning),
+            ],
         };
         var toys = slots.Select((place, index) => SlotTemplates.Toy(index + 1).Drawn(place.X, place.Y)).ToList();
         view.Items = [.. toys.Select(toy => toy.Get<CollectionItemView>())];
-        scene
-            .Holding(toys)
-            .Holding(Ribbon(Heading, color).At(Pin.Top, 0, -44).As(out view.Title))
-            .With(view.Skeleton);
+        scene.Holding(toys).Holding(Ribbon(Heading, color).At(Pin.Top, 0, -44).As(out view.Title)).With(view.Skeleton);
 
         var face = Slab("Face", Palette.Cream)
             .Sized(Width, Height)

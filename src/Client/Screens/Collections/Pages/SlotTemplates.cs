@@ -28,7 +28,7 @@ internal static class SlotTemplates
             Piece("Prize")
                 .Holding(
                     Glow("Halo", Color.White.WithAlpha(0.7f), 320),
-                    Picture("Toy", 300, 300).As(out view.IconEnabled)
+                    Picture("Toy", 284, 284).As(out view.IconEnabled)
                 ),
             tag,
             Burst()
@@ -61,7 +61,7 @@ internal static class SlotTemplates
 
     // The dashed line that waits for a sticker.
     private static SceneObject Outline(string name) =>
-        Disc(name, Palette.Cream.WithAlpha(0.62f), 190)
+        Disc(name, Palette.Cream.WithAlpha(0.82f), 190)
             .Holding(
                 Stitches(inset: 10, radius: Shape.Round).Outlined(Palette.FadedInk.WithAlpha(0.7f), 6),
                 Icon("Mark", Icons.Question, Palette.FadedInk, 92)
