@@ -17,7 +17,7 @@ public sealed class AssembleLessonTests
         Assert.Fail($"{fault}. Seeds that would do: {string.Join(", ", suitable)}.");
     }
 
-    internal static string? FaultOf(int? seed)
+    private static string? FaultOf(int? seed)
     {
         using var game = new HeadlessGame { Tutorial = true };
         if (seed is { } other)
