@@ -7,6 +7,7 @@ switch (args)
         RendererFigures.Measure();
         StageFigures.Measure();
         AssembleFigures.Measure();
+        OrdersFigures.Measure();
         WindowFigures.Measure();
         return 0;
     case ["stage"]:
@@ -20,6 +21,10 @@ switch (args)
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
         return 0;
+    case ["orders"]:
+        Report.Machine();
+        OrdersFigures.Measure();
+        return 0;
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
@@ -30,6 +35,7 @@ switch (args)
               (none)                             frame, load and memory figures
               stage                              only the figures of previews and of the screens around a run
               assemble                           only the figures of assemble runs
+              orders                             the frames of the orders screen alone
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

@@ -56,8 +56,8 @@ internal static class EnergyOfferTemplates
         Disc("Prize", Color.White, 420)
             .Shaded(Palette.Energy.Lighter(0.4f), Gradient.Outwards)
             .Holding(
-                Star("Left", 70).At(Pin.TopLeft, 30, -70).Tilted(14).PoppingIn(0.25f),
-                Star("Right", 96).At(Pin.BottomRight, -30, 70).Tilted(-12).PoppingIn(0.32f),
-                ResourceAmount("Reward", 170).Idling(Motions.Pulse())
+                Bolt("Left", 76).At(Pin.TopLeft, 30, -70).Tilted(14).PoppingIn(0.25f),
+                Bolt("Right", 96).At(Pin.BottomRight, -30, 70).Tilted(-12).PoppingIn(0.32f),
+                ResourceAmount("Reward", 156).Idling(Motions.Pulse())
             );
 }

@@ -16,7 +16,7 @@ internal static class OrderCardTemplate
             openColor = Palette.Coral,
             openAdColor = Palette.Gold,
             bundleColor = Color.FromRgb(0xF79AC0),
-            lockColor = Color.FromRgb(0xC9BDB0),
+            lockColor = Color.FromRgb(0xD6CBBD),
             SpriteBoxDefault = Resources.Sprite("Textures/Orders/Envelope"),
             SpriteBoxBundle1 = Resources.Sprite("Textures/Orders/EnvelopeDots"),
             SpriteBoxBundle2 = Resources.Sprite("Textures/Orders/EnvelopeStripes"),
@@ -38,10 +38,9 @@ internal static class OrderCardTemplate
             .With(view);
     }
 
-    /// <summary>The order's three stars in a row.</summary>
-    public static SceneObject Stars(OrderAdapter view, float size)
+    private static SceneObject Stars(OrderAdapter view, float size)
     {
-        return Row(size / 16, Slot().As(out view.Star1), Slot().As(out view.Star2), Slot().As(out view.Star3))
+        return Row(size / 7, Slot().As(out view.Star1), Slot().As(out view.Star2), Slot().As(out view.Star3))
             .Named("Stars")
             .As(out view.StarsGroup);
 
@@ -71,8 +70,8 @@ internal static class OrderCardTemplate
                     .Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, 22))
                     .Against(Pin.Top, 0, -16)
                     .As(out view.BgActive),
-                Picture("Toy", 236, 236).At(Pin.Top, 0, -128).As(out view.Icon),
-                Stars(view, 72).At(Pin.Bottom, 0, 44),
+                Picture("Toy", 222, 222).At(Pin.Top, 0, -128).As(out view.Icon),
+                Stars(view, 68).At(Pin.Bottom, 0, 44),
                 JobBadge(view, 88).At(Pin.TopRight, -26, -26)
             )
             .As(out view.ItemOrder);

@@ -14,12 +14,16 @@ public sealed class OrderSectionRewardView : BindableComponent<OrderSection>
     public SceneObject? Cat;
     public Button? CatButton;
 
+    /// <summary>Fills the cat's place on the other shelves.</summary>
+    public SceneObject? WithoutCat;
+
     protected override void OnBind()
     {
         Object.Active = Model.IsReward;
         Box.Color = Model.Locked ? lockColorBox : openColorBox;
         BindToHolder(Model.Claimed, OnClaimed, notify: false);
         Cat?.Active = Model.Info is { decoration: true };
+        WithoutCat?.Active = Cat is not { Active: true };
         BindClick(CatButton, () => OrvikSoundsApi.Instance.OnSoundOrderClickCat(), withDefaultSound: false);
     }
 

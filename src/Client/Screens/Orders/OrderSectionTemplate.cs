@@ -53,14 +53,14 @@ internal static class OrderSectionTemplate
         var view = new OrderSectionRewardView
         {
             openColorBox = Palette.Teal.Lighter(0.15f),
-            lockColorBox = Color.FromRgb(0xC9BDB0),
+            lockColorBox = Color.FromRgb(0xD6CBBD),
         };
         return Piece("Reward")
             .Sized(940, 300)
             .Holding(
                 Picture("Books", 300, 260, "Orders/Books").Against(Pin.BottomLeft, 10),
-                Picture("Blocks", 176, 144, "Orders/Blocks").Against(Pin.BottomRight, -10),
-                PetTemplate.Cat(300).Against(Pin.Bottom, 250, -10).As(out view.Cat).As(out view.CatButton),
+                Picture("Blocks", 242, 198, "Orders/Blocks").Against(Pin.BottomRight, -40).As(out view.WithoutCat),
+                PetTemplate.Cat(320).Against(Pin.BottomRight, 0, -10).As(out view.Cat).As(out view.CatButton),
                 Picture("Box", 290, 290, "Orders/GiftBox")
                     .Against(Pin.Bottom)
                     .As(out view.Box)

@@ -20,7 +20,7 @@ internal static class LetterTemplates
                     Title("Name").As(out view.CharacterName),
                     Text("Request").As(out view.DescriptionText),
                     Toy(view).Holding(OrderCardTemplate.JobBadge(view, 124).At(Pin.BottomRight, -34, 50)),
-                    Row(14, Label("Material").As(out view.MaterialText), Label("Toy").As(out view.ModelText))
+                    Row(14, SmallPrint("Material").As(out view.MaterialText), SmallPrint("Toy").As(out view.ModelText))
                 ),
                 Pill("Accept", Palette.Go).As(out view.Button)
             )
@@ -97,10 +97,10 @@ internal static class LetterTemplates
             .Sized(WindowSize)
             .Holding(
                 backing.Filling().Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, Shape.Round)),
-                toy.Filling(14)
+                toy.Filling(26)
             );
 
-    private static SceneObject Label(string name) => Caption(name, Typography.Small).Colored(Palette.FadedInk);
+    private static SceneObject SmallPrint(string name) => Caption(name, Typography.Small).Colored(Palette.FadedInk);
 
     private static SceneObject Heart(float size) =>
         Icon("Heart", Icons.Heart, Palette.Coral.Lighter(), size).Shaded(Palette.Coral).Raised(Palette.Berry, 4);

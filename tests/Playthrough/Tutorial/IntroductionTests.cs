@@ -1,0 +1,102 @@
+namespace Velmora.Playthrough;
+
+/// <summary>The introduction on the real screens, by pointer alone.</summary>
+public sealed class IntroductionTests : IDisposable
+{
+    private readonly HeadlessGame game = new() { Tutorial = true };
+    private readonly List<string> reports = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_is_led_from_the_first_letter_to_the_last_words()
+    {
+        Listen(game.Start());
+        var player = new Newcomer(game) { Acting = _ => AssertTooltipCoversNothing() };
+
+        player.PlayUntil(() => player.HasLearnt);
+
+        Assert.Equal(
+            "Intro01_1 MechanicAssemble_1 MechanicAssemble_2 MechanicAssemble_3 MechanicAssemble_4 Intro01_2 "
+                + "Intro03_3 Intro03_4 Intro05_5 Intro05_6 Intro05_7 Intro05_8 Intro09_9 Intro09_11 Intro09_10 "
+                + "Intro12_12 Intro12_13 Intro12_14 Intro12_15 Intro16_16 Intro16_17 Intro18_18 Intro18_20 Intro18_19 "
+                + "Intro21_21 Intro21_22 Intro21_23 Intro24_24",
+            string.Join(' ', reports)
+        );
+        AssertSetFree();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    public void It_is_finished_even_when_the_game_is_dropped_at_every_milestone(int framesLater)
+    {
+        Listen(game.Start());
+        var player = new Newcomer(game);
+        var drops = 0;
+
+        while (!player.HasLearnt)
+        {
+            var known = reports.Distinct().Count();
+            player.PlayUntil(() => reports.Distinct().Count() > known);
+            game.Step(framesLater);
+            game.Restart(dropped: true);
+            Listen(game);
+            drops++;
+        }
+
+        Assert.InRange(drops, 12, 28);
+        AssertSetFree();
+    }
+
+    [Fact]
+    public void Escape_and_stray_taps_lead_nobody_astray()
+    {
+        game.Start();
+        var dice = new Random(5);
+        var player = new Newcomer(game) { Hesitation = 0 };
+
+        player.PlayUntil(() =>
+        {
+            if (player.HasLearnt)
+                return true;
+            game.Back();
+            if (!player.HasLearnt)
+                game.Host.Click(PlayArea.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
+            return player.HasLearnt;
+        });
+
+        Assert.Empty(game.Player.Tutor.Decorations);
+        Assert.True(game.Player.Orders.Sections[1].Orders[1].IsStarred);
+    }
+
+    private void Listen(HeadlessGame started) => started.Player.Tutor.OnTutorStepCompleted += reports.Add;
+
+    private void AssertTooltipCoversNothing()
+    {
+        if (game.All<TutorTooltipView>() is not [var tooltip])
+            return;
+        var paper = tooltip.Box.GetWorldBounds();
+        foreach (var decoration in game.Player.Tutor.Decorations.Where(shown => shown.Fader || shown.InputLock))
+        {
+            var element = OrvikViewApi.Instance.ResolveSceneObject(decoration.ComponentRef);
+            if (element != tooltip.OkButton.Object)
+                Assert.False(paper.Intersects(element.Get<Rectangle>().GetWorldBounds()), $"{element.Path} is covered.");
+        }
+    }
+
+    /// <summary>Three orders were paid for and rewarded once each, and the screen is the player's own.</summary>
+    private void AssertSetFree()
+    {
+        const int FirstRunFame = 3;
+        var (book, resources) = (game.Player.Orders, game.Player.Metrics.Resources);
+        game.Run(1);
+        Assert.Equal(3, book.GetStarredOrderCount());
+        Assert.Equal(FirstRunFame + book.AllOrders.Sum(order => order.Stars), resources.Fame.Amount);
+        Assert.InRange(resources.Energy.Amount, 7, 8);
+        Assert.Empty(game.Player.Tutor.Decorations);
+        Assert.True(game.CanClick(game.Element(OrvikViewComponentType.Main_MenuView_Shop)));
+        game.Tap(game.View<OrderView>(book.Sections[0].Orders[2]));
+        game.WaitFor<OrderLetterView>();
+    }
+}
