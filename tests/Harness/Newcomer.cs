@@ -66,7 +66,7 @@ public sealed class Newcomer(HeadlessGame game)
                 shown.View switch
                 {
                     MechanicsCompletedView result => result.ContinueButton,
-                    //DIALOG DialogView dialog => dialog.NextButton,
+                    DialogView dialog => dialog.NextButton,
                     BindableComponentRaw popup when shown.Layer == OrvikViewLayer.Popups => popup.FindDefaultButton(),
                     _ => null,
                 }

@@ -8,7 +8,7 @@ public sealed class FirstOrderInWindowTests
 {
     private const int Width = 360;
     private const int Height = 640;
-    private const float PixelsPerMove = 3;
+    private const float PixelsPerMove = 2;
 
     /// <summary>Only there to turn a hang into a failure.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
@@ -25,6 +25,8 @@ public sealed class FirstOrderInWindowTests
         );
         var window = screen.FindWindow("Velmora");
 
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(TutorFile(data.Path)), Patience));
+
         // The window cannot say how far it has got, but the tutorial lets only the gesture through whose turn it is.
         var clock = Stopwatch.StartNew();
         for (var turn = 0; !IsSaved(data.Path, TutorStepType.Intro01); turn++)
@@ -36,7 +38,7 @@ public sealed class FirstOrderInWindowTests
         screen.Close(window);
         Assert.Equal(0, game.WaitForExit());
         Assert.True(IsSaved(data.Path, TutorStepType.MechanicAssemble));
-        Assert.Empty(game.Errors);
+        Assert.Equal("", string.Join("|", game.Errors));
     }
 
     /// <summary>Plays the order without a window, to learn where the buttons are and how the pieces line up.</summary>
@@ -56,23 +58,27 @@ public sealed class FirstOrderInWindowTests
         return gestures;
     }
 
+    // How far a drag turns depends on the frame rate, so it creeps past the rehearsed end, slowly enough to snap.
     private static string Commands(string window, Gesture gesture)
     {
-        var moves = (int)(Vector2.Distance(gesture.From, gesture.To) / PixelsPerMove);
+        var end = Vector2.Clamp(2 * gesture.To - gesture.From, Vector2.One, new(Width - 1, Height - 1));
+        var moves = (int)(Vector2.Distance(gesture.From, end) / PixelsPerMove);
         var path = Enumerable
             .Range(1, moves)
-            .Select(move => $"{MoveTo(Vector2.Lerp(gesture.From, gesture.To, (float)move / moves))} sleep 0.03 ");
-        return $"{MoveTo(gesture.From)} mousedown 1 sleep 0.05 {string.Concat(path)}sleep 0.3 mouseup 1 sleep 0.3";
+            .Select(move => $"{MoveTo(Vector2.Lerp(gesture.From, end, (float)move / moves))} sleep 0.05 ");
+        return $"{MoveTo(gesture.From)} mousedown 1 sleep 0.05 {string.Concat(path)}mouseup 1 sleep 0.6";
 
         string MoveTo(Vector2 spot) => $"mousemove --window {window} {(int)spot.X} {Height - (int)spot.Y}";
     }
 
     private static bool IsSaved(string dataDir, TutorStepType step)
     {
-        var file = Path.Combine(dataDir, Launcher.AppIdentifier, $"{nameof(Tutor)}.json");
-        return File.Exists(file)
-            && JObject.Parse(File.ReadAllText(file))[nameof(Tutor.completed)]?.ToString().Contains($"\"{step}\"") == true;
+        var saved = JObject.Parse(File.ReadAllText(TutorFile(dataDir)));
+        return saved[nameof(Tutor.completed)]!.Values<string>().Contains(step.ToString());
     }
+
+    private static string TutorFile(string dataDir) =>
+        Path.Combine(dataDir, Launcher.AppIdentifier, $"{nameof(Tutor)}.json");
 
     private readonly record struct Gesture(Vector2 From, Vector2 To);
 }

@@ -9,7 +9,7 @@ public abstract class RunPopup : PlanimatorView<Mechanics>
     /// </summary>
     protected void BindClose(Button button, Action close)
     {
-        BindClick(button, () => PlayAnimation("Hide", close));
+        BindClick(button, () => Object.Get<Planimator>().PlayHide(close));
         BindToHolder(
             Model.Completed,
             completed =>

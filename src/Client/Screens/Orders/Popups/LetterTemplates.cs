@@ -20,7 +20,12 @@ internal static class LetterTemplates
                     Title("Name").As(out view.CharacterName),
                     Text("Request").As(out view.DescriptionText),
                     Toy(view).Holding(OrderCardTemplate.JobBadge(view, 124).At(Pin.BottomRight, -34, 50)),
-                    Row(14, SmallPrint("Material").As(out view.MaterialText), SmallPrint("Toy").As(out view.ModelText))
+                    Row(
+                        18,
+                        SmallPrint("Toy").As(out view.ModelText),
+                        Disc("Dot", Palette.Biscuit, 14),
+                        SmallPrint("Material").As(out view.MaterialText)
+                    )
                 ),
                 Pill("Accept", Palette.Go).As(out view.Button)
             )
