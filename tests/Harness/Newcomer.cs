@@ -62,7 +62,8 @@ public sealed class Newcomer(HeadlessGame game)
     }
 
     private Button? WayOn() =>
-        game.Player.Views.ViewManager.list.Select(shown =>
+        game
+            .Player.Views.ViewManager.list.Select(shown =>
                 shown.View switch
                 {
                     MechanicsCompletedView result => result.ContinueButton,
@@ -75,5 +76,6 @@ public sealed class Newcomer(HeadlessGame game)
 
     private static bool ShowsHand(OrderSectionLockView bar) => bar.Planimator.IsCurrentState("UnlockReady");
 
-    private (string, Action)? Press(Button button) => game.CanClick(button) ? (button.Name, () => game.Click(button)) : null;
+    private (string, Action)? Press(Button button) =>
+        game.CanClick(button) ? (button.Name, () => game.Click(button)) : null;
 }

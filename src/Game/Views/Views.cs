@@ -76,7 +76,7 @@ public partial class Views : OrvikAdapter
         Events.Fire(ViewsEvent.SetModeBefore, mode);
         var previous = Mode.Get();
         var entering = mode.GetViews();
-        foreach (var type in previous.GetViews().Except(entering))
+        foreach (var type in previous.GetViews().Except(entering).Where(IsViewShown))
             Hide(type, animation: type.GetHideAnimationName(mode));
         foreach (var type in entering)
             Enter(type, previous);

@@ -104,7 +104,11 @@ public sealed class ShelfTests : IDisposable
     {
         Start();
         var section = Book.CreateSectionBundle(game.Player.Shop.BundleInfoSet[0], 1, setDirty: false);
-        game.Player.Views.PendingAnimationSet(OrvikViewComponentType.Orders_OrdersView_SectionView, section, "OrderSectionShow");
+        game.Player.Views.PendingAnimationSet(
+            OrvikViewComponentType.Orders_OrdersView_SectionView,
+            section,
+            "OrderSectionShow"
+        );
         game.ShowShelf(section);
         Assert.DoesNotContain(game.All<OrderSectionView>(), shelf => shelf.Model == section);
 

@@ -38,7 +38,7 @@ public sealed class FirstOrderInWindowTests
         screen.Close(window);
         Assert.Equal(0, game.WaitForExit());
         Assert.True(IsSaved(data.Path, TutorStepType.MechanicAssemble));
-        Assert.Equal("", string.Join("|", game.Errors));
+        Assert.Empty(game.Errors);
     }
 
     /// <summary>Plays the order without a window, to learn where the buttons are and how the pieces line up.</summary>

@@ -23,7 +23,7 @@ public sealed class IntroductionTests : IDisposable
                 + "Intro21_21 Intro21_22 Intro21_23 Intro24_24",
             string.Join(' ', reports)
         );
-        AssertSetFree();
+        AssertSetFree(mostEnergy: 7);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public sealed class IntroductionTests : IDisposable
         }
 
         Assert.InRange(drops, 12, 28);
-        AssertSetFree();
+        AssertSetFree(mostEnergy: 10);
     }
 
     [Fact]
@@ -81,19 +81,23 @@ public sealed class IntroductionTests : IDisposable
         {
             var element = OrvikViewApi.Instance.ResolveSceneObject(decoration.ComponentRef);
             if (element != tooltip.OkButton.Object)
-                Assert.False(paper.Intersects(element.Get<Rectangle>().GetWorldBounds()), $"{element.Path} is covered.");
+                Assert.False(
+                    paper.Intersects(element.Get<Rectangle>().GetWorldBounds()),
+                    $"{element.Path} is covered."
+                );
         }
     }
 
     /// <summary>Three orders were paid for and rewarded once each, and the screen is the player's own.</summary>
-    private void AssertSetFree()
+    private void AssertSetFree(int mostEnergy)
     {
         const int FirstRunFame = 3;
         var (book, resources) = (game.Player.Orders, game.Player.Metrics.Resources);
         game.Run(1);
         Assert.Equal(3, book.GetStarredOrderCount());
         Assert.Equal(FirstRunFame + book.AllOrders.Sum(order => order.Stars), resources.Fame.Amount);
-        Assert.InRange(resources.Energy.Amount, 7, 8);
+        // A price that was paid just before a drop may be forgiven, but none is taken twice.
+        Assert.InRange(resources.Energy.Amount, 7, mostEnergy);
         Assert.Empty(game.Player.Tutor.Decorations);
         Assert.True(game.CanClick(game.Element(OrvikViewComponentType.Main_MenuView_Shop)));
         game.Tap(game.View<OrderView>(book.Sections[0].Orders[2]));

@@ -11,7 +11,10 @@ public sealed class OverlayTests : IDisposable
     {
         var orders = game.Player.Orders.Sections[0].Orders;
         var (lit, dark) = (game.View<OrderView>(orders[1]), game.View<OrderView>(orders[0]));
-        var decoration = game.Player.Tutor.ComponentDecorationCreate(OrvikViewComponentType.Orders_OrdersView_OrderView, orders[1]);
+        var decoration = game.Player.Tutor.ComponentDecorationCreate(
+            OrvikViewComponentType.Orders_OrdersView_OrderView,
+            orders[1]
+        );
         decoration.Fader = decoration.Pointer = true;
         decoration.Add();
         var hand = game.View<TutorPointerView>().PositionContainer;

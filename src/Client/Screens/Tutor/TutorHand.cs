@@ -7,10 +7,10 @@ internal static class TutorHand
 {
     public const string Name = "Hand";
 
-    private const float Reach = 250;
+    private const float Reach = 200;
     private const string Finger = "Track/Finger";
 
-    private static readonly Drawing Arrows = new("M50 20L15 55L50 90M15 55H645M610 20L645 55L610 90", 660, 110)
+    private static readonly Drawing Arrows = new("M50 20L15 55L50 90M15 55H525M490 20L525 55L490 90", 540, 110)
     {
         LineWidth = 16,
     };
@@ -32,13 +32,13 @@ internal static class TutorHand
         var view = new TutorAssembleHandView();
         var track = Piece("Track")
             .Holding(
-                Icon("Arrows", Arrows, Color.White.WithAlpha(0.7f), 0).Sized(660, 110),
+                Icon("Arrows", Arrows, Color.White.WithAlpha(0.7f), 0).Sized(540, 110),
                 Fingertip("Finger").Tilted(22)
             );
         return Screen(nameof(TutorAssembleHandView), track)
             .Animated(
                 Swipe(TutorAssembleHandViewType.Swipe, new(0, -480), 25),
-                Swipe(TutorAssembleHandViewType.SwipeVert, new(330, -260), 90),
+                Swipe(TutorAssembleHandViewType.SwipeVert, new(0, -540), 90),
                 Swipe(TutorAssembleHandViewType.SwipeHorz, new(0, -560), 0),
                 Tap(Swipe(TutorAssembleHandViewType.TapSwipe, new(0, -480), 0, start: 1.1f), $"{Finger}/")
             )
