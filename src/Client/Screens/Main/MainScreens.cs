@@ -7,6 +7,11 @@ internal static class MainScreens
 {
     public static void Register(OrvikViewApi elements)
     {
+        Screens.Add(OrvikViewType.Main_MainView, TownTemplate.Build);
+        elements.Add<CityView>(Main_CityView_Shop, view => view.Shop);
+        elements.Add<CityView>(Main_CityView_Collections, view => view.Collections);
+        elements.Add<CityView>(Main_CityView_Orders, view => view.Orders);
+
         Screens.Add(OrvikViewType.Main_HudView, HudTemplate.Build);
         elements.Add<HudView>(Hud_FameIcon, view => view.FameIcon);
         elements.Add<HudView>(Hud_FameView, view => view.FameView);

@@ -11,7 +11,7 @@ public sealed class FarmPage : CollectionPageView
                 .Scene("Farm")
                 .Holding(
                     Ui.Picture("Sails", 150, 150, "Town/Sails").Drawn(440, 190),
-                    Ui.Picture("Butterfly", 64, 56, "Town/Butterfly").Drawn(440, 860)
+                    Ui.Picture("Butterfly", 64, 56, "Album/Butterfly").Drawn(440, 860)
                 ),
             new Clip(Idle)
                 .Turn("Sails", (0, 0), (6, -180, Ease.Linear))

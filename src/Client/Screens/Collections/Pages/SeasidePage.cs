@@ -10,7 +10,7 @@ public sealed class SeasidePage : CollectionPageView
             PageTemplate
                 .Scene("Seaside")
                 .Holding(
-                    Ui.Picture("Gull", 90, 45, "Town/Gull").Drawn(470, 170),
+                    Ui.Picture("Gull", 90, 45, "Album/Gull").Drawn(470, 170),
                     Ui.Picture("Buoy", 80, 110, "Album/Buoy").Drawn(440, 560)
                 ),
             new Clip(Idle)
