@@ -54,6 +54,7 @@ public class ContentCheckTests
         "{ model3: 'farm' }",
         "farm has 6 items but 7 order slots"
     )]
+    [InlineData(typeof(AlbumPagesRule), "collections", "[0]", "{ id: 'zoo' }", "zoo has no page in the album")]
     [InlineData(typeof(DecksRule), "cleanComplexities", "[0]", "{ orders: 1 }", "must ascend from level 0")]
     [InlineData(
         typeof(DifficultyRule),

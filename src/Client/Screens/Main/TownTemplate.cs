@@ -82,7 +82,11 @@ internal static class TownTemplate
             {
                 Clips =
                 [
-                    new Clip(CityNavigationButton.SelectedTrigger).Scale("", (0, 1), (Motions.Normal, 1.1f, Ease.OutBack)),
+                    new Clip(CityNavigationButton.SelectedTrigger).Scale(
+                        "",
+                        (0, 1),
+                        (Motions.Normal, 1.1f, Ease.OutBack)
+                    ),
                     new Clip(CityNavigationButton.DeselectedTrigger).Scale("", (0, 1.1f), (Motions.Quick, 1)),
                 ],
             },
@@ -127,6 +131,7 @@ internal static class TownTemplate
         }
         return chimney.Idling(clip);
 
-        static CurveKey[] Step(int from, Func<int, float> value) => [(0, value(from)), (Gap, value(from + 1), Ease.Linear)];
+        static CurveKey[] Step(int from, Func<int, float> value) =>
+            [(0, value(from)), (Gap, value(from + 1), Ease.Linear)];
     }
 }

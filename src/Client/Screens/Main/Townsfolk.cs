@@ -82,7 +82,8 @@ internal static class Townsfolk
             .With(acting);
     }
 
-    private static Clip Breathing(this Clip clip) => clip.Animate(Head, Channel.ScaleY, (0, 1), (1.8f, 1.025f), (3.6f, 1));
+    private static Clip Breathing(this Clip clip) =>
+        clip.Animate(Head, Channel.ScaleY, (0, 1), (1.8f, 1.025f), (3.6f, 1));
 
     private static Clip Hopping(this Clip clip, float height) =>
         clip.MoveY(Body, (0, 0), (0.22f, height, Ease.OutQuad), (0.44f, 0, Ease.InQuad));
