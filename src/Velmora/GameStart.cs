@@ -1,4 +1,5 @@
 using Velmora.Crafting;
+using Velmora.DebugTools;
 
 namespace Velmora;
 
@@ -31,11 +32,14 @@ public static class GameStart
                 : new EmptyRemoteConfigService(),
             ShareSheet = new ViewerShareSheet(),
             ReportUrl = options.ReportUrl?.OriginalString,
+            StartDebugConsole = manager => DebugConsole.Start(manager, options.ConsoleAddress),
         };
 
     private static void BuildMainScene(Scene scene, HostServices services)
     {
-        MainScene.Build(scene, services);
+        var manager = MainScene.Build(scene, services);
+        if (EngineHelper.Debug)
+            manager.DebugView = DebugTemplate.Build(scene);
         CraftingScene.Build(scene, OrvikViewApi.Instance);
     }
 }

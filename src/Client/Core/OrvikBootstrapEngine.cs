@@ -24,8 +24,7 @@ public sealed class OrvikBootstrapEngine : OrvikBootstrap
     /// <summary>The save file that the start failed on, if it did.</summary>
     public string? UnreadableSaveFile => fileBeingMigrated ?? serializer?.UnreadableFile;
 
-    private bool IsRunOnScreen =>
-        player.Views.Mode.Get() == OrvikViewMode.Mechanics && !player.Mechanics.Finished.Get();
+    public bool IsRunOnScreen => player.Views.Mode.Get() == OrvikViewMode.Mechanics && !player.Mechanics.Finished.Get();
 
     public override Func<string, Stream?> GetResourceStreamFactory() => EngineHelper.ResourceStream;
 

@@ -22,6 +22,9 @@ internal sealed class SceneRenderer : ISceneRenderer
         particles = new(batch);
     }
 
+    public (string Name, string Version)? Hardware =>
+        (gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Version));
+
     public Texture Render(Camera camera, int width, int height)
     {
         using var target = new RenderTarget(gl, width, height);

@@ -8,6 +8,8 @@ namespace Velmora.Engine;
 /// </summary>
 public sealed class Catalogue
 {
+    public const string IndexFolder = "Catalogue";
+
     private readonly Lazy<SortedDictionary<string, string>> index = new(ReadIndex);
 
     public static Catalogue Current => World.Get<Catalogue>();
@@ -37,7 +39,7 @@ public sealed class Catalogue
     private static SortedDictionary<string, string> ReadIndex()
     {
         var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        var folder = Path.Combine(Resources.Folder, "Catalogue");
+        var folder = Path.Combine(Resources.Folder, IndexFolder);
         foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(file));

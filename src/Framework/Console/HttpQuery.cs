@@ -61,6 +61,9 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
 
     public TextWriter Writer { get; }
 
+    /// <summary>What a page's hook has left unfinished. The query stays open, across frames, until it has ended.</summary>
+    public Task Pending { get; set; } = Task.CompletedTask;
+
     public bool IsContentTypeSet => headers.Contains(Headers.ContentType);
 
     public string? GetParameter(string name) => RequestParameters[name];

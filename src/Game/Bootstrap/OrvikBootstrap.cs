@@ -35,13 +35,18 @@ public class OrvikBootstrap : GenericBean
 
         if (!player.Wiped)
             serializer.Load();
-        if (player.PlayerId == null)
-            player.Metrics.SetPlayerId($"user-{Guid.NewGuid()}");
+        EnsurePlayerId();
         StartPlayer();
 
         BillingApi.CheckForPendingPurchases(GrantPendingPurchase);
         if (!BillingApi.IsInitialized())
             player.Views.ViewManager.list.AddListenerNotify(StartStoreWhenShopOpens);
+    }
+
+    public void EnsurePlayerId()
+    {
+        if (player.PlayerId == null)
+            player.Metrics.SetPlayerId($"user-{Guid.NewGuid()}");
     }
 
     /// <summary>Also runs again after the debug panel has imported or cleared the state.</summary>

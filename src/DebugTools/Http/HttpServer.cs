@@ -1,0 +1,189 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Velmora.DebugTools;
+
+/// <summary>
+/// The console's server: one request for each connection. Only its workers touch sockets, so no client can hold up
+/// whoever answers a query.
+/// </summary>
+public sealed class HttpServer : GenericBean, IDisposable
+{
+    public const string HTTP = "http://";
+    private const int Backlog = 8;
+
+    /// <summary>Tried in order. 0 is any free port.</summary>
+    public int[] ports = [9876, 9877, 9878, 9879];
+    public int workerThreads = 3;
+    public IHttpHandler Handler = null!;
+
+    private readonly HashSet<Socket> connections = [];
+    private ThreadedTaskQueue? taskq;
+    private TcpListener? listener;
+    private int querySequence;
+
+    /// <summary>Run on a worker before the handler. The last one decides, and false closes the connection.</summary>
+    public event Predicate<HttpQuery>? Filters;
+
+    /// <summary>Whoever reaches this address can change the game and read its files.</summary>
+    public IPAddress Address { get; set; } = IPAddress.Loopback;
+
+    /// <summary>How long a client may take to begin its request, to finish it, and to accept the response.</summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>0 while nothing listens.</summary>
+    public int port { get; private set; }
+
+    public Uri Root => new($"{HTTP}{new IPEndPoint(Address, port)}");
+
+    public void Start()
+    {
+        if (ports.Select(Listen).FirstOrDefault(opened => opened != null) is not { } door)
+        {
+            Log.Warn("The debug console is not available: none of its ports could be opened");
+            return;
+        }
+
+        (listener, port) = (door, ((IPEndPoint)door.LocalEndpoint).Port);
+        var workers = taskq = new(workerThreads + 1, "http-");
+        workers.PushTask(() => Accept(door, workers));
+        Log.Info($"The debug console is at {Root}");
+    }
+
+    /// <summary>Closing the sockets is what wakes the workers, which then end by themselves.</summary>
+    public void Stop()
+    {
+        taskq?.Dispose();
+        listener?.Stop();
+        lock (connections)
+        {
+            (taskq, listener, port) = (null, null, 0);
+            foreach (var connection in connections)
+                connection.Dispose();
+            connections.Clear();
+        }
+    }
+
+    public void Dispose() => Stop();
+
+    private TcpListener? Listen(int candidate)
+    {
+        TcpListener? door = null;
+        try
+        {
+            door = new(Address, candidate);
+            door.Start(Backlog);
+            return door;
+        }
+        catch (SocketException failure)
+        {
+            door?.Dispose();
+            Log.Warn($"port {candidate} seems to be busy", failure);
+            return null;
+        }
+    }
+
+    private void Accept(TcpListener door, ThreadedTaskQueue workers)
+    {
+        while (Volatile.Read(ref listener) == door)
+        {
+            try
+            {
+                _ = ServeWhenItSpeaks(door.AcceptSocket(), workers);
+            }
+            catch (SocketException e)
+                when (e.SocketErrorCode is SocketError.ConnectionAborted or SocketError.ConnectionReset)
+            {
+                // The client gave up while it stood in line.
+            }
+            catch (Exception e) when (e is SocketException or InvalidOperationException)
+            {
+                return;
+            }
+        }
+    }
+
+    // Browsers open connections ahead of need and leave them silent. Those must not take up a worker each.
+    private async Task ServeWhenItSpeaks(Socket connection, ThreadedTaskQueue workers)
+    {
+        lock (connections)
+            connections.Add(connection);
+
+        try
+        {
+            using var deadline = new CancellationTokenSource(Patience);
+            await connection.ReceiveAsync(new byte[1], SocketFlags.Peek, deadline.Token);
+            workers.PushTask(() => Serve(connection, workers));
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+        {
+            Close(connection);
+        }
+    }
+
+    private void Serve(Socket connection, ThreadedTaskQueue workers)
+    {
+        var response = new ResponseBuffer(bytes => workers.PushTask(() => Send(connection, bytes)));
+        if (Read(connection, response) is not { } query)
+        {
+            Close(connection);
+            return;
+        }
+
+        query.id = StringHelper.IntToString(Interlocked.Increment(ref querySequence) - 1);
+        if (Filters?.Invoke(query) ?? true)
+            Handler.HandleQuery(query);
+        else
+            query.Dispose();
+    }
+
+    private HttpQuery? Read(Socket connection, Stream response)
+    {
+        try
+        {
+            using var input = new BufferedStream(new DeadlineStream(connection, Patience));
+            return new RequestReader(input).Read(Root, response);
+        }
+        catch (Exception failure)
+        {
+            Log.Warn($"A request was dropped: {failure.Message}");
+            return null;
+        }
+    }
+
+    private void Send(Socket connection, byte[] response)
+    {
+        try
+        {
+            using var output = new DeadlineStream(connection, Patience);
+            output.Write(response, 0, response.Length);
+            connection.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is IOException or SocketException or TimeoutException or ObjectDisposedException)
+        {
+            Log.Warn($"A response was not delivered: {e.Message}");
+        }
+        finally
+        {
+            Close(connection);
+        }
+    }
+
+    private void Close(Socket connection)
+    {
+        lock (connections)
+            connections.Remove(connection);
+        connection.Dispose();
+    }
+
+    /// <summary>Collects a response, and hands it over whole when its query is disposed.</summary>
+    private sealed class ResponseBuffer(Action<byte[]> send) : MemoryStream
+    {
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && CanWrite)
+                send(ToArray());
+            base.Dispose(disposing);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmora.DebugTools;
+
+/// <summary>The tab that ends the run on screen. Without a run its buttons do nothing.</summary>
+public sealed class DebugMechanicsView : BindableComponent<Player>
+{
+    public DebugView Panel = null!;
+    public Button MechanicsCompleteButton = null!;
+    public Button MechanicsFinishButton = null!;
+
+    private static bool IsRunOnScreen => GameManager.Instance!.EngineOrvik!.IsRunOnScreen;
+
+    protected override void OnBind()
+    {
+        BindClick(MechanicsCompleteButton, () => Complete(andContinue: false));
+        BindClick(MechanicsFinishButton, () => Complete(andContinue: true));
+    }
+
+    private void Complete(bool andContinue)
+    {
+        if (!IsRunOnScreen)
+            return;
+
+        Model.Mechanics.OnMechanicsCompleted();
+        if (andContinue)
+            Model.MechanicsClientAdapter.OnCompletedViewContinue();
+        Panel.CloseView();
+    }
+}
