@@ -8,6 +8,7 @@ switch (args)
         StageFigures.Measure();
         AssembleFigures.Measure();
         OrdersFigures.Measure();
+        ShopFigures.Measure();
         WindowFigures.Measure();
         return 0;
     case ["stage"]:
@@ -25,6 +26,10 @@ switch (args)
         Report.Machine();
         OrdersFigures.Measure();
         return 0;
+    case ["shop"]:
+        Report.Machine();
+        ShopFigures.Measure();
+        return 0;
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
@@ -36,6 +41,7 @@ switch (args)
               stage                              only the figures of previews and of the screens around a run
               assemble                           only the figures of assemble runs
               orders                             the frames of the orders screen alone
+              shop                               only the frames of the shop, the rewards and the dialogs
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

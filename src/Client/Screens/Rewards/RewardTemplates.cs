@@ -11,10 +11,10 @@ internal static class RewardTemplates
     {
         const string Prize = "Panel/Card/Prize";
         var view = new ClaimableRewardView();
-        var prize = Disc("Prize", Color.FromRgb(0xFFFBE6), 500)
-            .Shaded(Color.FromRgb(0xFFD98A), Gradient.Outwards)
+        var prize = Disc("Prize", Color.FromRgb(0xFFE9A8), 500)
+            .Shaded(Color.FromRgb(0xFFBE55), Gradient.Outwards)
             .Holding(
-                Rays(500).Idling(Motions.Spin(24)),
+                Rays(500),
                 Picture("Picture", 400, 400).At(Pin.Center, 0, 24).As(out view.Icon),
                 Twinkles(460),
                 Tag(ResourceAmount("Reward", 84).As(out view.ResourceView)).At(Pin.Bottom, 0, 14)

@@ -19,15 +19,15 @@ internal static class ShopArticleTemplate
             .With(view.Reward)
             .Holding(
                 Glow("Glow", Color.White.WithAlpha(0.8f), 330),
-                Picture("Picture", 296, 296).Against(Pin.Bottom).As(out view.Reward.Icon),
+                Picture("Picture", 272, 272).Against(Pin.Bottom).As(out view.Reward.Icon),
                 Row(0, Caption("Plus", 52).Saying("+"), Caption("Amount", 58).As(out view.Reward.Amount))
                     .Named("Sticker")
                     .Snug(minWidth: 112)
                     .Padded(new Edges(18, 2, 22, 4))
                     .Papered(radius: Shape.Round, thickness: 7)
                     .Outlined(Palette.Biscuit, 3)
-                    .At(Pin.TopLeft, 66, -30)
-                    .Tilted(8)
+                    .At(Pin.Top, 0, 4)
+                    .Tilted(4)
             );
         return Piece(nameof(ShopArticleView))
             .Tall()

@@ -6,6 +6,7 @@ public sealed class ShopSectionBundleView : ShopSectionAbstractView
     public Button Button = null!;
     public Button ImageButton = null!;
     public Image Image = null!;
+    public Label TitleText = null!;
     public Label BundleName = null!;
     public Label Price = null!;
 
@@ -14,6 +15,7 @@ public sealed class ShopSectionBundleView : ShopSectionAbstractView
     protected override void OnBind()
     {
         BindImage(Model.BundleInfo!, Image);
+        TitleText.Text = Model.Info.GetName() ?? "";
         BundleName.Text = Model.BundleInfo!.GetName() ?? "";
         BindClick(Button, Model.OnClick);
         BindClick(ImageButton, Model.OnClick);

@@ -58,7 +58,7 @@ internal static class ShopSectionTemplates
                 nameof(ShopSectionBundleView),
                 Window(
                     Banner(null).As(out view.Image).QuietlyClickable().As(out view.ImageButton),
-                    Sign("Title"),
+                    Sign("Title").As(out view.TitleText),
                     label.Against(Pin.BottomLeft, 40, -76).Tilted(1.5f),
                     Pill("Price", Palette.Go)
                         .Compact(minWidth: 280)
@@ -79,8 +79,8 @@ internal static class ShopSectionTemplates
             .At(Pin.Center, 0, -20)
             .Holding(
                 Banner("Shop/Brambleton"),
-                Headline("Title", 92).At(Pin.TopRight, -330, -104),
-                OutlinedCaption("Message", 40).At(Pin.TopRight, -330, -186),
+                Headline("Title", 92).At(Pin.TopRight, -310, -100),
+                OutlinedCaption("Message", 42).At(Pin.TopRight, -290, -182),
                 Tape().At(Pin.TopLeft, 24, -14).Tilted(35),
                 Tape().At(Pin.TopRight, -24, -14).Tilted(-35),
                 Pill("Visit", Palette.Teal, Icons.Play)

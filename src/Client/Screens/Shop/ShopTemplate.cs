@@ -12,7 +12,9 @@ internal static class ShopTemplate
     public static SceneObject Build()
     {
         var view = new ShopView { Sections = new() { ViewTemplate = ShopSectionTemplates.Section() } };
-        var scroll = ScrollArea("Sections", 0, default).Filling(new(0, 250, 0, 186)).As(out view.SectionsScroll);
+        var scroll = ScrollArea("Sections", 0, new Edges(0, 0, 0, 30))
+            .Filling(new(0, 250, 0, 186))
+            .As(out view.SectionsScroll);
         view.Content = view.SectionsScroll.Content;
         view.Content.Object.Add(view.Sections);
 
@@ -27,7 +29,7 @@ internal static class ShopTemplate
                 )
             )
             .Animated(
-                Enter(AnimationNames.Show).MoveY(Awning, (0, 300), (Motions.Normal, 0, Ease.OutCubic)),
+                Enter(AnimationNames.Show).Fade(Front, (0, 0), (Motions.Quick, 1, Ease.OutQuad)),
                 Enter(AnimationNames.ShowBetweenPopup),
                 Motions.FadeOut(AnimationNames.Hide, Front)
             )
@@ -53,8 +55,9 @@ internal static class ShopTemplate
             .With(view);
     }
 
+    // No fade of its own: while the screen before it fades out, the wall has to cover the black behind both.
     private static Clip Enter(string state) =>
         new Clip(state)
-            .Fade(Front, (0, 0), (Motions.Quick, 1, Ease.OutQuad))
+            .MoveY(Awning, (0, 50), (Motions.Normal, 0, Ease.OutCubic))
             .MoveY(Windows, (0, -120), (Motions.Normal, 0, Ease.OutCubic));
 }
