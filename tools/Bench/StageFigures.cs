@@ -10,7 +10,9 @@ internal static class StageFigures
 {
     public static void Measure()
     {
+        var launch = Stopwatch.StartNew();
         using var game = new HeadlessGame { Rendered = true }.Start();
+        Report.Line("start, with every material's shader", $"{launch.ElapsedMilliseconds} ms");
         game.Host.Draw = game.Display.Draw;
         game.Run(1);
         Previews(game);

@@ -23,4 +23,25 @@ public sealed class ModelsPreviewController : BindableComponent<Player>
             rig.DestroyPreview();
         }
     }
+
+    // A material's first picture compiles its shader, which takes a software renderer up to 0.3 s on a new machine.
+    // That is better spent behind the loading screen than in the middle of a scroll.
+    protected override void OnBind()
+    {
+        const int Size = 16;
+        using var swatch = new ModelAsset
+        {
+            Model = new("Swatch"),
+            Masks = new(Size, Size),
+            NormalMap = new(Size, Size),
+
+            // Closed, so that it has an outline: that is drawn by a second variant of the shader.
+            SolidMesh = Mesh.FromTriangles(
+                [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ],
+                [0, 2, 1, 0, 1, 3, 0, 3, 2, 1, 2, 3]
+            ),
+        };
+        foreach (var material in Model.MaterialInfoSet)
+            GeneratePreview(swatch, material, Size, Size);
+    }
 }

@@ -76,9 +76,12 @@ public sealed class OrvikPreviewApi : AbstractApi
         return EngineHelper.ToSprite(texture);
     }
 
-    // One to a frame: a shelf asks for all its pictures at once.
     private async Task<Texture> Render(ModelData modelData, MaterialInfo? material)
     {
+        // The renderer would otherwise find the mesh's edges on this thread.
+        await MainThread.RunInBackground(() => (modelData as ModelAsset)?.SolidMesh?.Edges);
+
+        // One to a frame: a shelf asks for all its pictures at once.
         while (lastRenderFrame == Frame.Count)
             await Task.Yield();
         lastRenderFrame = Frame.Count;

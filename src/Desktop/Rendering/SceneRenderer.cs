@@ -61,6 +61,7 @@ internal sealed class SceneRenderer : ISceneRenderer
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Dither);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);

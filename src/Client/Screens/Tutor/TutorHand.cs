@@ -3,7 +3,7 @@ using static Velmora.Client.Ui;
 namespace Velmora.Client;
 
 /// <summary>The tutorial's gloved hand, and the two views in which it taps and swipes.</summary>
-internal static class TutorHand
+public static class TutorHand
 {
     public const string Name = "Hand";
 

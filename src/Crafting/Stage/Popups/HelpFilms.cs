@@ -17,10 +17,6 @@ public static class HelpFilms
     private static readonly Drawing WholeVase = new($"M{Foot}Q15 41 {Neck}Z");
     private static readonly Drawing UpperShard = new($"M16 60Q15 41 {Neck}L70 63L58 53L46 64L32 54Z");
     private static readonly Drawing LowerShard = new($"M{Foot}L32 53L46 63L58 52L70 62Z");
-    private static readonly Drawing Finger = new(
-        "M34 10C34 0 50 0 50 10V40C54 34 63 36 64 43C69 38 77 41 77 48C83 45 90 48 90 56V72C90 88 80 97 64 97H56"
-            + "C46 97 40 92 34 84L16 60C10 51 21 44 28 52L34 59Z"
-    );
 
     /// <summary>The corners of the zigzag that the hand rubs along.</summary>
     private static readonly Vector2[] Stroke = [new(-36, 22), new(52, 6), new(-62, -44), new(62, -62), new(-26, -92)];
@@ -81,11 +77,7 @@ public static class HelpFilms
                 Piece("Hand")
                     .Holding(
                         Disc("Touch", Color.White.WithAlpha(0.45f), 84),
-                        Icon("Finger", Finger, Color.White, 150)
-                            .Shaded(Color.FromRgb(0xFFEFD2))
-                            .Outlined(Palette.Ink, 6)
-                            .Pivoted(new(0.42f, 0.92f))
-                            .Tilted(24)
+                        TutorHand.Build(170).Named("Finger").Tilted(24)
                     )
             )
             .Idling(clip);
