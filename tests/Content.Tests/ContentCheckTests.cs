@@ -15,6 +15,18 @@ public class ContentCheckTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Fact]
+    public void A_label_that_has_lost_its_text_is_named()
+    {
+        var content = new PackagedContent();
+        content.Texts.Map.Remove(StringHelper.Hash("ui.ShopArticleView.Free", LocalApi.KeySeparator, 0));
+
+        Assert.Contains(
+            ContentRule.Run(typeof(TemplatesRule), content),
+            fault => fault.Contains("ShopArticleView/Free/Free has no text")
+        );
+    }
+
     [Theory]
     [InlineData(
         typeof(SettingsRule),
