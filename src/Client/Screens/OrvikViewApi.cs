@@ -16,8 +16,6 @@ public class OrvikViewApi : AbstractApi
     public void Add<V>(OrvikViewComponentType type, Func<V, SceneObject> element)
         where V : BindableComponentRaw => Add<V>(type, view => element(view).Get<Rectangle>());
 
-    public bool CanResolve(OrvikViewComponentType type) => elements.ContainsKey(type);
-
     /// <summary>Null for an element that no view offers, and when no live view has the reference's model.</summary>
     public Component? ResolveComponent(OrvikViewComponentRef reference) =>
         elements.GetValueOrDefault(reference.Type)?.Invoke(reference);

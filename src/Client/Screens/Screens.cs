@@ -5,7 +5,6 @@ public static class Screens
 {
     public static void Register(OrvikViewApi elements)
     {
-        TemporaryScreens.Register();
         Resources.AddTemplate(DialogMessageView.TemplatePath, DialogMessageTemplate.Build);
 
         // Orders, their popups and the tutorial.

@@ -12,10 +12,10 @@ public sealed class ComponentDecorationAdapter : BindableBean<Tutor>
     public readonly List<SceneObject> inputWhiteListPersistent = [];
 
     private readonly OrvikViewApi viewApi = OrvikViewApi.Instance;
-    private readonly ObsListSyncAdapter<ComponentDecoration, ComponentDecorationEngine?> applied;
+    private readonly ObsListSyncAdapter<ComponentDecoration, ComponentDecorationEngine> applied;
 
     public ComponentDecorationAdapter() =>
-        applied = new() { Factory = Decorate, Destructor = (_, engine) => engine?.Undo(inputWhiteList) };
+        applied = new() { Factory = Decorate, Destructor = (_, engine) => engine.Undo(inputWhiteList) };
 
     protected override void OnBind()
     {
@@ -25,11 +25,8 @@ public sealed class ComponentDecorationAdapter : BindableBean<Tutor>
         BindBindable(Model.Decorations, applied);
     }
 
-    private ComponentDecorationEngine? Decorate(ComponentDecoration decoration)
+    private ComponentDecorationEngine Decorate(ComponentDecoration decoration)
     {
-        if (TemporaryScreens.Skips(decoration))
-            return null;
-
         var engine = new ComponentDecorationEngine(decoration, viewApi.ResolveSceneObject(decoration.ComponentRef));
         engine.Apply(inputWhiteList);
         return engine;
