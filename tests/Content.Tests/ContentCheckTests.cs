@@ -67,6 +67,8 @@ public class ContentCheckTests
         "farm has 6 items but 7 order slots"
     )]
     [InlineData(typeof(AlbumPagesRule), "collections", "[0]", "{ id: 'zoo' }", "zoo has no page in the album")]
+    [InlineData(typeof(BrushesRule), "brushes", "[1]", "{ skipInRequirements: false }", "the spray spray_fine needs")]
+    [InlineData(typeof(BrushesRule), "brushes", "[2]", "{ id: 'spots' }", "PaintBrushes/spots.json: is missing")]
     [InlineData(typeof(DecksRule), "cleanComplexities", "[0]", "{ orders: 1 }", "must ascend from level 0")]
     [InlineData(
         typeof(DifficultyRule),

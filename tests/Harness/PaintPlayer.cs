@@ -18,15 +18,14 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
             task.PaintMode switch
             {
                 PaintMode.OneColor => task.PaintPercent,
-                PaintMode.TwoColors => 95 - task.PaintPercent,
-                PaintMode.WholeColor => WholeCoat,
+                PaintMode.TwoColors or PaintMode.WholeColor => WholeCoat,
                 _ => SomeCoat,
             }
         );
         if (task.PaintMode.IsSecondColorRequired())
             PickColor(task.PaintColor2Id!);
         if (task.PaintMode == PaintMode.TwoColors)
-            Spray(90);
+            SprayOver(task.PaintColor2!, task.PaintPercent - 5);
         if (task.PaintMode.IsBrushRequired())
         {
             PickBrush(task.PaintBrushId!);
@@ -71,5 +70,21 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
         WaitForTurn();
         Game.Tap(Controls.ShowFinishButton);
         Game.RunUntil(Run.Completed.Get);
+    }
+
+    private void SprayOver(ColorInfo color, int percent)
+    {
+        const int SampleStride = 251;
+        var wanted = Texel.From(Color.FromRgba(color.color));
+        var pixels = Hub.Strokes.PaintableTexture!.Texture!.Pixels;
+        bool Shows(Texel paint) => Vector4.Distance(paint.ToColor().ToVector(), wanted.ToColor().ToVector()) < 0.15f;
+        int Sample(Func<Texel, bool> isSo) =>
+            Enumerable.Range(0, pixels.Length / SampleStride).Count(i => isSo(pixels[i * SampleStride]));
+
+        // Judged by eye, as the game shows only how much is painted in all.
+        Cover(
+            paint => !Shows(paint),
+            until: () => Run.Paint.PercentProgress.Get() * Sample(Shows) >= percent * Sample(paint => paint.A >= 128)
+        );
     }
 }

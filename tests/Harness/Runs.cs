@@ -7,14 +7,16 @@ public static class Runs
 {
     /// <summary>
     /// Starts a run and steps until its stage is in full view. What <paramref name="adjust"/> leaves blank is dealt as it is for
-    /// an order. A run that is still on is left first, and the help of a mechanic's first run does not open.
+    /// an order. A run that is still on is left first, and the mechanic counts as known unless it is the
+    /// <paramref name="firstTime"/>.
     /// </summary>
     public static MechanicsView StartRun(
         this HeadlessGame game,
         OrderMechanicsType mechanic,
         string model = "teapot",
         string material = "porcelain",
-        Action<MechanicsConfig>? adjust = null
+        Action<MechanicsConfig>? adjust = null,
+        bool firstTime = false
     )
     {
         var player = game.Player;
@@ -32,7 +34,8 @@ public static class Runs
         };
         adjust?.Invoke(config);
         player.OrderGenerator.PopulateMechanicsConfig(config, _ => true);
-        player.Mechanics.completedMechanicsTypes.AddIfMissing(config.Mechanics);
+        if (!firstTime)
+            player.Mechanics.completedMechanicsTypes.AddIfMissing(config.Mechanics);
         player.Mechanics.StartMechanics(config);
 
         var stage = game.WaitFor<MechanicsView>();

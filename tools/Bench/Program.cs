@@ -9,6 +9,7 @@ switch (args)
         AssembleFigures.Measure();
         OrdersFigures.Measure();
         ShopFigures.Measure();
+        SurfaceFigures.Measure();
         WindowFigures.Measure();
         return 0;
     case ["stage"]:
@@ -18,6 +19,10 @@ switch (args)
     case ["assemble"]:
         Report.Machine();
         AssembleFigures.Measure();
+        return 0;
+    case ["surface"]:
+        Report.Machine();
+        SurfaceFigures.Measure();
         return 0;
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
@@ -42,6 +47,7 @@ switch (args)
               assemble                           only the figures of assemble runs
               orders                             the frames of the orders screen alone
               shop                               only the frames of the shop, the rewards and the dialogs
+              surface                            only the figures of painting and cleaning
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

@@ -3,11 +3,12 @@ namespace Velmora.Crafting;
 /// <summary>A knobbly clod of earth, and the zone that knocks the small ones off.</summary>
 internal static class MoteTemplate
 {
-    private const float Radius = 0.4f;
+    private const float Radius = 0.33f;
     private const int Rings = 7;
     private const int Segments = 12;
 
-    private static readonly Color Earth = Color.FromRgb(0x6A4A30);
+    /// <summary>Dried paler than the wet mud that it sits in, so that a lump asks to be tapped.</summary>
+    private static readonly Color Earth = Color.FromRgb(0xAD8B68);
 
     public static CleanFragmentMote Mote()
     {
@@ -15,9 +16,9 @@ internal static class MoteTemplate
         var crumbs = SurfaceEffects.Crumbs(Earth);
         crumbs.PlaysOnEnable = true;
         var earth = Material
-            .Plain(Earth, gloss: 0.25f)
-            .Set(MaterialProperty.Grain, 0.18f)
-            .Set(MaterialProperty.GrainScale, 9)
+            .Plain(Earth, gloss: 0.1f)
+            .Set(MaterialProperty.Grain, 0.16f)
+            .Set(MaterialProperty.GrainScale, 14)
             .Set(MaterialProperty.Bump, 0.5f);
         return root.Holding(crumbs.Object.Hidden())
             .Add(

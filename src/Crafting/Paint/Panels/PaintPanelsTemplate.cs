@@ -59,11 +59,11 @@ internal static class PaintPanelsTemplate
             .Holding(
                 Padlock(),
                 Capsule("Highlight", Palette.Cream)
-                    .Filling(-6)
+                    .Filling(-10)
                     .Outlined(Palette.Gold, 8)
                     .PoppingIn()
                     .As(out view.Highlight),
-                PaintArt.Dab("Dab", 132).As(out view.ColorIcon).As(out view.IconHolder)
+                PaintArt.Dab("Dab", 140).As(out view.ColorIcon).As(out view.IconHolder)
             )
             .With(view);
     }

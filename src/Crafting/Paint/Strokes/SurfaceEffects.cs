@@ -51,7 +51,7 @@ internal static class SurfaceEffects
             {
                 Picture = ParticlePictures.Bubble,
                 Colors = [Color.White, Color.FromRgb(0xDFF6FF), Color.FromRgb(0xFFEAF6)],
-                Burst = 4,
+                Burst = 3,
                 Area = new(0.5f),
                 Speed = (0.2f, 1),
                 Gravity = -0.9f,
@@ -90,14 +90,14 @@ internal static class SurfaceEffects
             new()
             {
                 Picture = ParticlePictures.Chip,
-                Colors = [mud, mud.Lighter(0.2f), mud.Darker(0.4f)],
+                Colors = [mud, mud.Darker(0.4f), mud.Darker(0.8f)],
                 Burst = 12,
                 Area = new(0.5f),
                 Direction = (-20, 200),
                 Speed = (1.5f, 5),
                 Gravity = 16,
                 Drag = 1,
-                Size = (0.14f, 0.4f),
+                Size = (0.2f, 0.5f),
                 Spin = (-500, 500),
                 Lifetime = (0.5f, 0.8f),
             }

@@ -53,8 +53,8 @@ internal static class PaintTaskTemplate
         Picture("Pattern", DabSize + 12, DabSize + 12)
             .As(out view.BrushColorImage)
             .Holding(
-                Disc("Coat", Color.White, 92).Outlined(Palette.Cream, 4).As(out view.BrushBorderMask),
-                Picture("Stamp", 66, 66).As(out view.BrushMask)
+                Disc("Coat", Color.White, 86).Outlined(Palette.Cream, 4).As(out view.BrushBorderMask),
+                Picture("Stamp", 64, 64).As(out view.BrushMask)
             );
 
     private static SceneObject Marks(out SceneObject done, out SceneObject failed) =>

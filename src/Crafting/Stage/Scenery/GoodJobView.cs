@@ -13,8 +13,8 @@ public sealed class GoodJobView : Component
         var view = new GoodJobView();
         return Screen(
                 nameof(GoodJobView),
-                Sparks.Burst("Sparks").At(Pin.Top, 30, -380),
-                Headline("Praise").Snug(maxWidth: 760).At(Pin.Top, 30, -380).As(out view.GoodJobMessage)
+                Sparks.Burst("Sparks").At(Pin.Top, 30, -450),
+                Headline("Praise").Snug(maxWidth: 760).At(Pin.Top, 30, -450).As(out view.GoodJobMessage)
             )
             .Animated(
                 new Clip("Show")

@@ -111,7 +111,7 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
     // The mask fades out at the edge of a wipe, and the lumps decide where on that slope the crust breaks off. It is
     // only ever read in place: a step aside could land on another part of the unwrapping.
     float mask = texture(_RenderTexture, uv).a;
-    float depth = mask + (1.5 * lumps.z + 0.5 * grain.w) * mask * (1.0 - mask);
+    float depth = mask + (2.4 * lumps.z + 0.7 * grain.w) * mask * (1.0 - mask);
     vec2 slope = vec2(dFdx(depth), dFdy(depth));
     float pixel = 0.7 * length(slope) + 0.01;
     float cover = smoothstep(0.5 - pixel, 0.5 + pixel, depth) * step(0.02, mask);
@@ -122,11 +122,11 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
     float smear = saturate(2.0 * depth) * (0.36 - 0.2 * outwards.y);
 
     vec3 mud = _MudColor.rgb * (1.0 + 0.14 * clods.x + 0.1 * lumps.z + 0.09 * grain.w) * (1.0 - 0.16 * bevel);
-    vec3 relief = 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.9 * bevel * (outwards.x * viewRight + outwards.y * viewUp);
+    vec3 relief = 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.5 * bevel * (outwards.x * viewRight + outwards.y * viewUp);
     s.color = mix(s.color * mix(vec3(1.0), _MudColor.rgb, smear), mud, cover);
     s.normal = mix(s.normal, objectNormal + relief, cover);
     // Freshly washed, even clay has a shine.
-    s.gloss = mix(max(s.gloss, 0.7), 0.36 + 0.3 * clods.y + 0.25 * bevel, cover);
+    s.gloss = mix(max(s.gloss, 0.7), (0.36 + 0.3 * clods.y) * (1.0 - bevel), cover);
     s.metal *= 1.0 - cover;
     s.glow *= 1.0 - cover;
     s.glint *= 1.0 - cover;
