@@ -56,7 +56,8 @@ public static class CompletedTemplate
         var task = Row(
                 18,
                 Caption("Criterion", 52).Colored(Palette.FadedInk).As(out view.CriterionType),
-                Caption("Total", 66).As(out view.TotalSteps)
+                Caption("Total", 66).As(out view.TotalSteps),
+                Caption("Unscored", 56).As(out view.Unscored)
             )
             .Named("StepsTask")
             .As(out view.StepsTaskHolder);

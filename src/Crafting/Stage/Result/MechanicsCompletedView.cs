@@ -38,6 +38,9 @@ public sealed class MechanicsCompletedView : BindableComponent<MechanicsClientAd
     public Label TotalSteps = null!;
     public Label CriterionType = null!;
 
+    /// <summary>Stands in for the score of a run in which no star could be lost.</summary>
+    public SceneObject Unscored = null!;
+
     // Seconds.
     public float WaitBeforeProgress = 1;
     public float ScrollbarAnimationTime = 1;
@@ -121,6 +124,7 @@ public sealed class MechanicsCompletedView : BindableComponent<MechanicsClientAd
 
         var measured = Model.HasThresholds();
         ThresholdsHolder.Active = measured;
+        Unscored.Active = !measured;
         TotalSteps.SetActive(measured);
         CriterionType.SetActive(measured);
         if (!measured)
