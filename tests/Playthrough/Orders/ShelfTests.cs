@@ -136,6 +136,23 @@ public sealed class ShelfTests : IDisposable
         Assert.All(Book.Sections[unfinished].Orders, order => Assert.True(game.CanClick(game.View<OrderView>(order))));
     }
 
+    [Fact]
+    public void The_shelves_close_up_without_a_jump_when_one_is_taken_away()
+    {
+        Start();
+        var (above, gift, below) = (Book.Sections[5], Book.Sections[6], Book.Sections[7]);
+        game.ShowShelf(gift);
+        var before = (Height(above), Height(below));
+
+        Book.Sections.Remove(gift);
+        Assert.Equal(before, (Height(above), Height(below)));
+
+        game.Run(1);
+        Assert.Equal(game.View<OrdersView>().List.RowHeight, Height(above) - Height(below), 1f);
+
+        float Height(OrderSection section) => MathF.Round(game.View<OrderSectionView>(section).Object.Position.Y);
+    }
+
     private void Start(int fame = 0)
     {
         game.Start();

@@ -24,9 +24,17 @@ public sealed class OrdersView : PlanimatorView<Orders>
     {
         if (type is not (ObsListEvent.AddAfter or ObsListEvent.RemoveAfter or ObsListEvent.ClearAfter))
             return;
-        var position = SectionsScroll.VerticalPosition;
+        var (position, offset) = (SectionsScroll.VerticalPosition, SectionsScroll.Offset.Y);
         List.RowCount = Model.Sections.Count;
         SectionsScroll.VerticalPosition = position;
+        if (type == ObsListEvent.RemoveAfter)
+            CloseGap(change.Index, scrolledBy: SectionsScroll.Offset.Y - offset);
+    }
+
+    private void CloseGap(int gap, float scrolledBy)
+    {
+        foreach (var row in List.Rows.Cast<OrderSectionListItemView>())
+            row.GlideFrom(-scrolledBy - (row.Index >= gap ? List.RowHeight : 0));
     }
 
     private void Populate(RecyclingRow row, int index)

@@ -28,7 +28,7 @@ internal static class TutorTooltipTemplate
             .As(out view.Box);
         return Screen(
                 nameof(TutorTooltipView),
-                Slab("Background", Palette.Dim.WithAlpha(0.22f)).Solid().As(out view.Background),
+                Slab("Background", Palette.Dim.WithAlpha(0.12f)).Solid().As(out view.Background),
                 paper
             )
             .With(view);
