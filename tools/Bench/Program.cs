@@ -10,6 +10,7 @@ switch (args)
         OrdersFigures.Measure();
         ShopFigures.Measure();
         SurfaceFigures.Measure();
+        TownFigures.Measure();
         WindowFigures.Measure();
         return 0;
     case ["stage"]:
@@ -35,6 +36,10 @@ switch (args)
         Report.Machine();
         ShopFigures.Measure();
         return 0;
+    case ["town"]:
+        Report.Machine();
+        TownFigures.Measure();
+        return 0;
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
@@ -48,6 +53,7 @@ switch (args)
               orders                             the frames of the orders screen alone
               shop                               only the frames of the shop, the rewards and the dialogs
               surface                            only the figures of painting and cleaning
+              town                               the frames of the town, the album and its popups
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

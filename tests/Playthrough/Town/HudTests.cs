@@ -11,7 +11,7 @@ public class HudTests
         game.RunUntil(game.Player.TimeNet.Sync.Get);
         Assert.False(bar.Timer.Active);
 
-        energy.ResourcesSub(game.Player.Orders.StartPrice, TransactionType.OrderStart, null);
+        energy.EnergyAdd(-1, TransactionType.OrderStart, game.Player.Orders.AllOrders.First());
         Assert.Equal(("9", 0.9f), (bar.Text.Text, bar.Slider.Value));
         Assert.Equal(EnergyBarView.EnergyLose, bar.Planimator.CurrentStateName);
 
