@@ -70,7 +70,8 @@ public sealed partial class GameManager
         Object.Get<OrvikViewManager>().Bind(player.Views.ViewManager);
         player.Views.Mode.AddListenerNotify((_, mode, _) => AppVersionView.SetActive(mode == OrvikViewMode.Main));
 
-        // Analytics.
+        Analytics = new(Services);
+        Analytics.Bind(player);
 
         boot.ComponentDecorationAdapter.Bind(player.Tutor);
         Context.Get<ClickEventsApi>().OnPlayDefaultButtonSound += sounds.OnButtonClicked;

@@ -24,6 +24,8 @@ public sealed partial class GameManager : Component
 
     public OrvikBootstrapEngine? EngineOrvik { get; private set; }
 
+    public AnalyticsManager? Analytics { get; private set; }
+
     /// <summary>The remote configuration has ended, well or badly.</summary>
     public bool Initialised => remoteConfigApi is { Initialised: true };
 
@@ -56,10 +58,16 @@ public sealed partial class GameManager : Component
             Running?.player.TimeNet.ForceSync();
     }
 
-    protected override void OnQuit() => Running?.FinishSaving();
+    protected override void OnQuit()
+    {
+        // A save that fails is logged at once, so that its error is among the events that the unbinding writes out.
+        EngineLog.Guard(() => Running?.FinishSaving());
+        Analytics?.Unbind();
+    }
 
     protected override void OnDestroy()
     {
+        Analytics?.Unbind();
         EngineOrvik?.ErrorHandler.Unbind();
         if (sounds is not null)
             EngineOrvik!.player.Metrics.SoundEnabled.RemoveListener(sounds.ToggleSound);

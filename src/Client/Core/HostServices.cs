@@ -15,6 +15,13 @@ public sealed record HostServices
     /// <summary>An Android phone's notifications.</summary>
     public INotificationCenter? NotificationCenter { get; init; }
 
+    /// <summary>A phone's advertisements. The desktop has none, and plays them over the message dialog.</summary>
+    public IAdMediation? AdMediation { get; init; }
+
+    public IAdvertisingIdSource? AdvertisingId { get; init; }
+    public IAttributionService? Attribution { get; init; }
+    public ISocialService? Social { get; init; }
+
     /// <summary>The last step of the start, taken only with the debug flag.</summary>
     public Action<GameManager>? StartDebugConsole { get; init; }
 

@@ -115,5 +115,8 @@ public sealed class OrvikBootstrapEngine : OrvikBootstrap
         : EngineHelper.IsAndroid && services.NotificationCenter is { } center ? new AndroidNotificationApi(center)
         : new NotificationApi();
 
-    private AdsApi CreateAds() => new();
+    private AdsApi CreateAds() =>
+        Device.Current.IsMobile && services.AdMediation is { } mediation
+            ? new MediationAdsApi(mediation)
+            : new AdsApi();
 }

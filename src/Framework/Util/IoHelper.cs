@@ -10,6 +10,16 @@ public static class IoHelper
         return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
+    /// <summary>For a name from a record, which a remote source can replace: a path gives way to the fallback.</summary>
+    public static string PlainFileNameOr(string? name, string fallback)
+    {
+        if (name is not (null or "" or "." or "..") && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c)))
+            return name;
+
+        new LogWrapper(typeof(IoHelper)).Warn($"'{name}' is not a plain file name; using '{fallback}'");
+        return fallback;
+    }
+
     public static Stream StringStream(string? text) => StringHelper.GetStream(text ?? "");
 
     public static FileStream ReadFile(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -1,22 +1,17 @@
 using System.IO.Compression;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Velmora.Playthrough;
 
 /// <summary>The running game's state on its way to the report service and back.</summary>
 public sealed class StateTransferTests : IDisposable
 {
-    private readonly HttpListener server = new();
+    private readonly LoopbackServer server = new();
     private readonly HeadlessGame game = new();
     private byte[] stored = [];
 
     public StateTransferTests()
     {
-        var address = $"http://127.0.0.1:{FreePort()}/";
-        server.Prefixes.Add(address);
-        server.Start();
-        game.Options = new() { ReportUrl = new(address) };
+        game.Options = new() { ReportUrl = new(server.Address) };
         game.Start();
     }
 
@@ -25,7 +20,7 @@ public sealed class StateTransferTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
-        server.Close();
+        server.Dispose();
     }
 
     [Fact]
@@ -65,22 +60,13 @@ public sealed class StateTransferTests : IDisposable
         Assert.False(File.Exists(Path.Combine(game.DataDir, "escaped.json")));
     }
 
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
     /// <summary>Answers one request, steps the game until it has dealt with the answer, and tells what was asked for.</summary>
     private string Serve(Task exchange)
     {
-        var call = server.GetContext();
-        using var body = new MemoryStream();
-        call.Request.InputStream.CopyTo(body);
+        var call = server.Accept();
         var posted = call.Request.HttpMethod == "POST";
-        stored = posted ? body.ToArray() : stored;
-        call.Response.Close(posted ? [.. "report-1"u8] : stored, willBlock: true);
+        stored = posted ? call.Body : stored;
+        call.Answer(reply: posted ? [.. "report-1"u8] : stored);
 
         game.Await(exchange);
         return call.Request.RawUrl!;

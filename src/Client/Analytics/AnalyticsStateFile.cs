@@ -1,0 +1,35 @@
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Velmora.Client;
+
+/// <summary>Keeps the analytics state on disk. It holds only counters, so no trouble with it is more than a warning.</summary>
+internal sealed class AnalyticsStateFile(AbstractFileSystem files, string? storageKey) : GenericBean
+{
+    private readonly string name = IoHelper.PlainFileNameOr(storageKey, "AnalyticsState.json");
+
+    public AnalyticsState Load()
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<AnalyticsState>(files.ReadString(name) ?? "{}") ?? new();
+        }
+        catch (Exception failure)
+        {
+            Log.Warn("The analytics state cannot be read, and starts afresh", failure);
+            return new();
+        }
+    }
+
+    public void Save(AnalyticsState state)
+    {
+        try
+        {
+            files.WriteAtomically(name, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state)));
+        }
+        catch (Exception failure)
+        {
+            Log.Warn("The analytics state was not written", failure);
+        }
+    }
+}

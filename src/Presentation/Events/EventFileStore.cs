@@ -1,0 +1,80 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+
+namespace Velmora.Presentation;
+
+/// <summary>A file of events, one line of JSON each. One worker does all its work, so an append never meets a rename.</summary>
+public sealed class EventFileStore : GenericBean, IDisposable
+{
+    /// <summary>A disk that hangs must not keep the game from closing.</summary>
+    private static readonly TimeSpan DrainPatience = TimeSpan.FromSeconds(10);
+
+    public readonly ThreadedTaskQueue Queue = new(1, "EventFileStore-");
+    public string path = "";
+
+    private readonly JsonSerializerSettings settings = new()
+    {
+        Converters = { new StringEnumConverter() },
+        DefaultValueHandling = DefaultValueHandling.Ignore,
+    };
+
+    private JsonSerializer? serializer;
+
+    /// <summary>The map is read later on the worker, and must not change from here on.</summary>
+    public void WriteEvent(Map<string, object?> map)
+    {
+        LangHelper.Validate(map is { Count: > 0 });
+        Queue.PushTask(() => Append(map));
+    }
+
+    /// <summary>Renames the file after the events written so far, and on success runs the action on the worker.</summary>
+    public void MoveFile(string target, Action action) =>
+        Queue.PushTask(() =>
+        {
+            if (TryMove(target))
+                action();
+        });
+
+    public bool FileExists() => File.Exists(path);
+
+    /// <summary>Returns once all that was queued has been done.</summary>
+    public void Drain()
+    {
+        // Not disposed: after a time-out the worker may still set it.
+        var reached = new ManualResetEventSlim();
+        Queue.PushTask(reached.Set);
+        if (!reached.Wait(DrainPatience))
+            Log.Warn("The last events were not written in time");
+    }
+
+    public void Dispose()
+    {
+        Drain();
+        Queue.Dispose();
+    }
+
+    private void Append(Map<string, object?> map)
+    {
+        // The whole line first, so that a value that cannot be written leaves no half of one in the file.
+        using var line = new StringWriter();
+        (serializer ??= JsonSerializer.Create(settings)).Serialize(line, map);
+        line.Write('\n');
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, line.ToString());
+    }
+
+    private bool TryMove(string target)
+    {
+        try
+        {
+            File.Move(path, target);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("Failed to move {path} > {target}");
+            return false;
+        }
+    }
+}
