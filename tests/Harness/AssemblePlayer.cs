@@ -77,8 +77,7 @@ public sealed class AssemblePlayer(HeadlessGame game)
             return;
         }
 
-        var view = View;
-        var otherSide = view with { X = view.X + 70 };
+        var otherSide = new Vector2(View.X + 70, View.Y > 0 ? -35 : 35);
         DragTowards(otherSide, until: () => Miss(otherSide).Length() < 5);
     }
 

@@ -20,6 +20,8 @@ public static class Runs
     )
     {
         var player = game.Player;
+        if (game.Shown.Contains(OrvikViewType.Mechanics_MechanicsCompletedView))
+            player.MechanicsClientAdapter.OnCompletedViewContinue();
         if (player.Views.Mode.Is(OrvikViewMode.Mechanics))
             player.Mechanics.OnExitConfirm();
 

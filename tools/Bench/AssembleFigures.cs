@@ -19,6 +19,7 @@ internal static class AssembleFigures
     private static void MeasureGameWork()
     {
         using var game = new HeadlessGame().Start();
+        game.Run(2);
         var clock = new FrameClock(game.Host, game.Player.Mechanics.Assemble);
         List<double> starts = [];
         foreach (var model in game.Player.ModelInfoSet)

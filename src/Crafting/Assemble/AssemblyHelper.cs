@@ -69,12 +69,26 @@ public static class AssemblyHelper
         fragment.Collider!.Bounds.Moved(position - fragment.Pos);
 
     public static Bounds BoundsAt(List<Fragment> group, Vector3 position) =>
-        Union(group.Select(fragment => BoundsAt(fragment, position)));
+        Union(group, fragment => BoundsAt(fragment, position));
 
     public static Bounds BuildFragmentsBounds(List<Fragment> group) =>
-        Union(group.Select(fragment => fragment.Collider!.Bounds));
+        Union(group, fragment => fragment.Collider!.Bounds);
 
-    public static Bounds Union(IEnumerable<Bounds> boxes) => boxes.Aggregate((all, box) => all.Including(box));
+    public static Bounds Union(List<Fragment> group, Func<Fragment, Bounds> boxOf)
+    {
+        var all = boxOf(group[0]);
+        foreach (var fragment in group)
+            all = all.Including(boxOf(fragment));
+        return all;
+    }
+
+    public static Vector3 Mean(List<Contact> contacts, Func<Contact, Vector3> valueOf)
+    {
+        var sum = Vector3.Zero;
+        foreach (var contact in contacts)
+            sum += valueOf(contact);
+        return sum / contacts.Count;
+    }
 
     /// <summary>The fragments' shapes as they stand in the world, in one mesh.</summary>
     public static Mesh CombineMeshes(params IEnumerable<Fragment> fragments) =>

@@ -35,7 +35,7 @@ public sealed class AssemblyOrvik : GenericBean
     }
 
     public void FindOrvikCenter() =>
-        Center = AssemblyHelper.Union(Fragments.Select(fragment => fragment.Renderer.Bounds)).Center;
+        Center = AssemblyHelper.Union(Fragments, fragment => fragment.Renderer.Bounds).Center;
 
     [HttpInvoke]
     public void BuildGroups()

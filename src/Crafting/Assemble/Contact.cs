@@ -1,7 +1,8 @@
 namespace Velmora.Crafting;
 
 /// <summary>A pair as one of its two fragments sees it.</summary>
-public readonly record struct Contact(Pair Pair, Fragment Own)
+// Not a struct: queries over a class are compiled already, and those over a struct would be at the first snap.
+public sealed record Contact(Pair Pair, Fragment Own)
 {
     public Fragment Partner => Pair.GetPairFragment(Own)!;
 

@@ -46,7 +46,7 @@ public sealed class SnapCollisionSolver(AssemblyOrvik assembly, SnapPlan plan, B
     private bool IsInTheWay(Fragment fragment)
     {
         var position = plan.PositionOf(fragment);
-        return AssemblyHelper.BoundsAt(fragment, position).Intersects(plan.Box)
+        return PlannedBox(fragment).Intersects(plan.Box)
             && (
                 AssemblyHelper.CheckCollision(fragment, position, plan.Anchored, plan.Point)
                 || AssemblyHelper.CheckCollision(fragment, position, plan.Moving, plan.Point)
@@ -60,10 +60,10 @@ public sealed class SnapCollisionSolver(AssemblyOrvik assembly, SnapPlan plan, B
         var contacts = assembly.OpenContacts(group).ToList();
         var start = contacts.Exists(contact => plan.IsSnapping(contact.Partner))
             ? plan.Point
-            : Mean(contacts, contact => plan.PositionOf(contact.Partner));
+            : AssemblyHelper.Mean(contacts, contact => plan.PositionOf(contact.Partner));
 
         // Opposite faces cancel out, and with no push at all the group would land joined.
-        var away = Mean(contacts, contact => -contact.Normal);
+        var away = AssemblyHelper.Mean(contacts, contact => -contact.Normal);
         return (start, away.AlmostEqual(Vector3.Zero) ? -contacts[0].Normal : away.Normalized);
     }
 
@@ -85,21 +85,20 @@ public sealed class SnapCollisionSolver(AssemblyOrvik assembly, SnapPlan plan, B
     {
         var box = AssemblyHelper.BoundsAt(group, Vector3.Zero);
         var step = box.Extents.Max() * ConflictMoveDistanceCoef;
-        var obstacles = assembly
-            .Fragments.Where(other => !plan.IsSnapping(other) && !group.Contains(other))
-            .Select(other => AssemblyHelper.BoundsAt(other, plan.PositionOf(other)))
-            .Append(plan.Box)
-            .ToList();
+        var others = assembly.Fragments.FindAll(other => !plan.IsSnapping(other) && !group.Contains(other));
 
         var place = start;
         for (var attempt = 1; attempt <= PushAttempts; attempt++)
         {
             place = start + direction * MathF.Max(ShortestPush, step * attempt);
-            if (!obstacles.Exists(box.Moved(place).Intersects))
+            var room = box.Moved(place);
+            if (!room.Intersects(plan.Box) && !others.Exists(other => room.Intersects(PlannedBox(other))))
                 break;
         }
         plan.Place(group, place);
     }
+
+    private Bounds PlannedBox(Fragment fragment) => AssemblyHelper.BoundsAt(fragment, plan.PositionOf(fragment));
 
     private bool HasClearWayHome(Fragment fragment) =>
         assembly.OpenContacts(fragment).Any() && FindConflictingContact(fragment) is null;
@@ -124,7 +123,4 @@ public sealed class SnapCollisionSolver(AssemblyOrvik assembly, SnapPlan plan, B
             boxRay,
             plan.PositionOf
         );
-
-    private static Vector3 Mean(List<Contact> contacts, Func<Contact, Vector3> value) =>
-        contacts.Select(value).Aggregate(Vector3.Add) / contacts.Count;
 }

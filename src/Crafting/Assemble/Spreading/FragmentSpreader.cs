@@ -33,9 +33,9 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
     /// <summary>The direction away from the piece's neighbours.</summary>
     public Vector3 GenerateSpreadNormal(Fragment piece)
     {
-        var normals = assembly.OpenContacts(piece).Select(contact => -contact.Normal).ToList();
-        var mean = normals.Aggregate(Vector3.Add) / normals.Count;
-        return mean.AlmostEqual(Vector3.Zero) ? normals[0] : mean;
+        var contacts = assembly.OpenContacts(piece).ToList();
+        var mean = AssemblyHelper.Mean(contacts, contact => -contact.Normal);
+        return mean.AlmostEqual(Vector3.Zero) ? -contacts[0].Normal : mean;
     }
 
     /// <summary>Closes every gap along the axis that is wider than allowed.</summary>

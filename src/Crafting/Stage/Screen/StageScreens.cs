@@ -14,6 +14,9 @@ public static class StageScreens
         Screens.Add(Mechanics_Timer_MechanicsCountdownView, MechanicsCountdownView.Template);
         Screens.Add(Mechanics_MechanicsCompletedView, CompletedTemplate.Build);
 
+        // The largest template is built behind the loading screen, and not when the first order is clicked.
+        Resources.Template(OrvikViewManager.ResolvePath(Mechanics_MechanicsView));
+
         elements.Add<MechanicsView>(Mechanics_MechanicsView_ExitButton, view => view.CommonMechanicsUiView.ExitButton);
         elements.Add<MechanicsView>(Mechanics_MechanicsView_HelpButton, view => view.CommonMechanicsUiView.InfoButton);
         elements.Add<MechanicsCompletedView>(
