@@ -49,6 +49,9 @@ internal static class ShopFigures
         );
         Cycle(game, "a dialog", 150, () => player.Dialogs.StartDialog("farm_model1"), player.Dialogs.ViewHide);
         Cycle(game, "the rating prompt", 90, player.RateUs.ShowViewExclusive, player.RateUs.OnHideView);
+        player.RateUs.ShowViewExclusive();
+        Report.Repeated("the rating prompt, at rest", () => game.Step());
+        player.RateUs.OnHideView();
         Cycle(game, "a toast", 180, player.Popouts.ShowPopoutPurchaseFail, () => { });
     }
 

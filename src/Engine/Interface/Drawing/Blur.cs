@@ -9,7 +9,12 @@ namespace Velmora.Engine;
 public sealed class Blur : Graphic
 {
     private const float UnitsPerTexel = 8;
-    private const int FramesPerCopy = 8;
+
+    // A new copy has everything behind it drawn again, which more than doubles that frame's work. What is behind
+    // moves mostly just after a popup has opened, so later copies are kept for longer.
+    private const int EarlyCopies = 4;
+    private const int FramesPerEarlyCopy = 8;
+    private const int FramesPerLaterCopy = 30;
 
     /// <summary>While the strength is tweened, it is followed in steps of this size.</summary>
     private const float StrengthStep = 2;
@@ -28,6 +33,9 @@ public sealed class Blur : Graphic
     [NotCloned]
     private (long Frame, Vector2 Screen) copied;
 
+    [NotCloned]
+    private int copiesTaken;
+
     public Blur() => Color = Color.Clear;
 
     /// <summary>How far a point is smeared, in layout units.</summary>
@@ -37,12 +45,14 @@ public sealed class Blur : Graphic
     internal bool HasFreshCopy =>
         Sigma > 0 && copy is not null && Frame.Count - copied.Frame < FramesPerCopy && copied.Screen == PlayArea.Size;
 
+    private int FramesPerCopy => copiesTaken <= EarlyCopies ? FramesPerEarlyCopy : FramesPerLaterCopy;
+
     private float Sigma => MathF.Floor(Strength / StrengthStep) * StrengthStep / UnitsPerTexel;
 
     protected override void OnDisable()
     {
         copy?.Dispose();
-        copy = null;
+        (copy, copiesTaken) = (null, 0);
     }
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
@@ -68,6 +78,7 @@ public sealed class Blur : Graphic
                 small.Canvas.DrawImage(behind, canvas.TotalMatrix.MapRect(box), SKRect.Create(texels), Bilinear);
             copy?.Dispose();
             (copy, copied) = (small.Snapshot(), (Frame.Count, PlayArea.Size));
+            copiesTaken++;
         }
 
         var paint = painter.Fill(Color.White);
