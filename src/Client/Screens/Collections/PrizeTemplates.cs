@@ -56,15 +56,20 @@ internal static class PrizeTemplates
             .With(view);
     }
 
-    private static SceneObject Celebration(string name, SceneObject prize, float height, SceneObject choices) =>
-        Popup(
+    private static SceneObject Celebration(string name, SceneObject prize, float height, SceneObject choices)
+    {
+        var popup = Popup(
             name,
-            Picture("Rays", 1400, 1400, "Album/Rays").At(Pin.Center, 0, 100),
             Headline("Headline", 104).Tilted(2),
             Box("Stage", Picture("Sparkles", 1080, 1080, "Album/Confetti"), prize).Sized(1080, height),
             Gap(30),
             choices
         );
+
+        // On the backdrop the rays only fade. Growing with the panel, they would be scaled anew in every frame.
+        popup.Find(BackdropPath)!.Holding(Picture("Rays", 1400, 1400, "Album/Rays").At(Pin.Center, 0, 100));
+        return popup;
+    }
 
     private static SceneObject Choices(out Button toAlbum, out Button onwards) =>
         Column(28, Pill("Goto", Palette.Go, Icons.Book).As(out toAlbum), PlainButton("Continue").As(out onwards))
@@ -82,7 +87,7 @@ internal static class PrizeTemplates
                     .Set<Image>(image => (image.Radius, image.Fit) = (26, ImageFit.Cover))
                     .Against(Pin.Top, 0, -42)
                     .As(out view.Bg)
-                    .Holding(Picture("Toy", 580, 580).Idling(Motions.Bob()).As(out view.IconEnabled)),
+                    .Holding(Picture("Toy", 580, 580).As(out view.IconEnabled)),
                 Caption("Story", 56).Sized(620, 90).At(Pin.Bottom, 0, 128).As(out view.Title)
             )
             .With(view);

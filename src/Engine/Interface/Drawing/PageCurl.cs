@@ -18,17 +18,20 @@ public sealed class PageCurl : Graphic
     private const float Lean = 0.62f;
 
     // Both run away from the crease, in layout units.
-    private static readonly SKShader Shadow = Across(190, [new(0x993A2016), new(0x333A2016), new(0x003A2016)]);
+    private const float ShadowLength = 160;
+    private const float RollLength = 220;
+
+    private static readonly SKShader Shadow = Across(ShadowLength, [new(0x993A2016), new(0x333A2016), new(0x003A2016)]);
     private static readonly SKShader Roll = Across(
-        260,
+        RollLength,
         [new(0x8C6B4230), new(0x1A6B4230), new(0x66FFFFFF), new(0x26FFFFFF), new(0x00FFFFFF)]
     );
 
-    /// <summary>Its pivot is the middle of its right edge, and rests on the middle of the sheet.</summary>
-    public Mask Crease { get; set; } = null!;
-
-    /// <summary>The child of <see cref="Crease"/> with all that is printed on the sheet.</summary>
-    public SceneObject Face { get; set; } = null!;
+    /// <summary>
+    /// Holds all that is printed on the sheet. Its window is larger than the sheet, and is pivoted at the middle of its
+    /// right edge on the middle of the sheet: that edge becomes the crease.
+    /// </summary>
+    public Mask Face { get; set; } = null!;
 
     /// <summary>From 0, lying flat, to 1, turned over.</summary>
     public float Amount
@@ -58,16 +61,19 @@ public sealed class PageCurl : Graphic
     {
         var canvas = painter.Canvas;
         var creaseToSheet = SKMatrix.CreateRotationDegrees(CreaseDegrees) with { TransX = CreaseX };
-        using var outline = BeyondCrease(painter.Box, creaseToSheet.Invert());
+        var sheetToCrease = creaseToSheet.Invert();
+        using var flap = Lifted(painter.Box, sheetToCrease, float.MaxValue);
+        using var shaded = Lifted(painter.Box, sheetToCrease, ShadowLength);
+        using var rolled = Lifted(painter.Box, sheetToCrease, RollLength);
         var height = MathF.Min(1, 5 * (1 - Amount));
 
         canvas.Save();
         canvas.Concat(creaseToSheet);
-        canvas.DrawPath(outline, Shading(painter, Shadow, height));
+        canvas.DrawPath(shaded, Shading(painter, Shadow, height));
         canvas.Scale(-1, 1);
-        canvas.DrawPath(outline, painter.Fill(Color));
-        canvas.DrawPath(outline, Shading(painter, Roll, 0.4f + 0.6f * height));
-        canvas.DrawPath(outline, painter.Stroke(Color.FromRgb(0x6B4230).WithAlpha(0.3f * height), 3));
+        canvas.DrawPath(flap, painter.Fill(Color));
+        canvas.DrawPath(rolled, Shading(painter, Roll, 0.4f + 0.6f * height));
+        canvas.DrawPath(flap, painter.Stroke(Color.FromRgb(0x6B4230).WithAlpha(0.3f * height), 3));
         canvas.Restore();
     }
 
@@ -77,23 +83,20 @@ public sealed class PageCurl : Graphic
     private static SKPaint Shading(in Painter painter, SKShader shader, float strength)
     {
         var paint = painter.Fill(Color.White.WithAlpha(strength));
-        paint.Shader = shader;
+        (paint.Shader, paint.IsAntialias) = (shader, false);
         return paint;
     }
 
-    // The mask moves to the crease, and the face moves back by as much, so that it seems to lie still.
     private void Fold()
     {
-        Crease.Enabled = Amount > 0;
-        var (x, degrees) = Amount > 0 ? (CreaseX, CreaseDegrees) : (0, 0);
-        Crease.Object.Offset = new(x, 0, 0);
-        Crease.Object.LocalRotation = Rotations.Euler(0, 0, -degrees);
-        Face.LocalRotation = Rotations.Euler(0, 0, degrees);
-        Face.Offset = Face.LocalRotation * new Vector3(-x, 0, 0);
+        Face.Enabled = Amount > 0;
+        var crease = Face.Window!.Object;
+        crease.Offset = new(CreaseX, 0, 0);
+        crease.LocalRotation = Rotations.Euler(0, 0, -CreaseDegrees);
     }
 
-    /// <summary>The part of the sheet that has been lifted, in a space where the crease is the y axis.</summary>
-    private static SKPath BeyondCrease(SKRect box, SKMatrix sheetToCrease)
+    /// <summary>The lifted part of the sheet up to a distance from the crease, in a space where that is the y axis.</summary>
+    private static SKPath Lifted(SKRect box, SKMatrix sheetToCrease, float reach)
     {
         ReadOnlySpan<SKPoint> corners =
         [
@@ -102,19 +105,27 @@ public sealed class PageCurl : Graphic
             sheetToCrease.MapPoint(box.Right, box.Bottom),
             sheetToCrease.MapPoint(box.Left, box.Bottom),
         ];
-        Span<SKPoint> outline = stackalloc SKPoint[corners.Length + 1];
-        var count = 0;
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
-            if (from.X >= 0)
-                outline[count++] = from;
-            if (from.X >= 0 != to.X >= 0)
-                outline[count++] = new(0, Scalar.Lerp(from.Y, to.Y, from.X / (from.X - to.X)));
-        }
+        var beyond = Cut(corners, at: 0, side: 1, stackalloc SKPoint[corners.Length + 1]);
+        var within = Cut(beyond, at: reach, side: -1, stackalloc SKPoint[corners.Length + 2]);
 
         using var path = new SKPathBuilder();
-        path.AddPoly(outline[..count]);
+        path.AddPoly(within);
         return path.Detach();
+    }
+
+    /// <summary>What is left of a convex outline on one side of an upright line.</summary>
+    private static Span<SKPoint> Cut(ReadOnlySpan<SKPoint> outline, float at, int side, Span<SKPoint> kept)
+    {
+        var count = 0;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            var (fromKept, toKept) = ((from.X - at) * side >= 0, (to.X - at) * side >= 0);
+            if (fromKept)
+                kept[count++] = from;
+            if (fromKept != toKept)
+                kept[count++] = new(at, Scalar.Lerp(from.Y, to.Y, (at - from.X) / (to.X - from.X)));
+        }
+        return kept[..count];
     }
 }

@@ -23,7 +23,7 @@ internal sealed class DrawList : IDisposable
         items.Clear();
         masks.Clear();
         var playArea = SKRect.Create(PlayArea.Width, PlayArea.Height);
-        masks.Add(new(PlayAreaMask, SKMatrix.Identity, playArea, 0, playArea, 0));
+        masks.Add(new(PlayAreaMask, SKMatrix.Identity, playArea, 0, false, playArea, 0));
 
         var worldToPixels =
             Matrix3x2.CreateScale(PlayArea.Size / PlayArea.LayoutSize)
@@ -98,7 +98,7 @@ internal sealed class DrawList : IDisposable
                 AddGraphic(graphic, PoseOf(item, worldToPixels), look, mask);
 
         if (item.Find<Mask>() is { Enabled: true } own)
-            mask = AddMask(own, PoseOf(item, worldToPixels), mask);
+            mask = AddMask(own, PoseOf(own.Window?.Object ?? item, worldToPixels), mask);
 
         var scrolled = item.Find<ScrollView>()?.Content?.Object;
         for (var i = 0; i < item.Children.Count; i++)
@@ -127,10 +127,11 @@ internal sealed class DrawList : IDisposable
 
     private int AddMask(Mask mask, SKMatrix pose, int outer)
     {
-        var box = Painter.ToSkia(mask.Rectangle.Box);
+        var box = Painter.ToSkia((mask.Window ?? mask.Rectangle).Box);
         var bounds = SKRect.Intersect(pose.MapRect(box), masks[outer].Bounds);
         var fingerprint = HashCode.Combine(box, pose, mask.Radius, masks[outer].Fingerprint);
-        masks.Add(new(outer, pose, box, Shape.LimitRadius(mask.Radius, box), bounds, fingerprint));
+        var smooth = mask.Window is null && (mask.Radius > 0 || pose.SkewX != 0);
+        masks.Add(new(outer, pose, box, Shape.LimitRadius(mask.Radius, box), smooth, bounds, fingerprint));
         return masks.Count - 1;
     }
 
@@ -143,7 +144,7 @@ internal sealed class DrawList : IDisposable
         Clip(target, origin, mask.Outer);
         target.SetMatrix(origin.PreConcat(mask.Pose));
         roundMask.SetRect(mask.Box, mask.Radius, mask.Radius);
-        target.ClipRoundRect(roundMask, antialias: mask.Radius > 0 || mask.Pose.SkewX != 0);
+        target.ClipRoundRect(roundMask, antialias: mask.Smooth);
     }
 
     private readonly record struct MaskItem(
@@ -151,6 +152,7 @@ internal sealed class DrawList : IDisposable
         SKMatrix Pose,
         SKRect Box,
         float Radius,
+        bool Smooth,
         SKRect Bounds,
         int Fingerprint
     );

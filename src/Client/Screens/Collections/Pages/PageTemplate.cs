@@ -41,7 +41,6 @@ internal static class PageTemplate
 
         var face = Slab("Face", Palette.Cream)
             .Sized(Width, Height)
-            .At(Pin.Right)
             .Holding(
                 Slab("Gutter", Palette.Wood.WithAlpha(0.45f))
                     .Shaded(Palette.Wood.WithAlpha(0), Gradient.Across)
@@ -57,16 +56,15 @@ internal static class PageTemplate
 
     private static SceneObject Sheet(SceneObject face)
     {
+        var crease = Piece("Crease").Pivoted(Pin.Right).Sized(2 * Height);
         var curl = new PageCurl
         {
             Color = Color.FromRgb(0xFBEBCB),
-            Crease = new() { Enabled = false },
-            Face = face,
+            Face = face.Add(new Mask { Window = crease.Get<Rectangle>(), Enabled = false }),
         };
-        var crease = Piece("Crease").Pivoted(Pin.Right).Sized(2 * Height).With(curl.Crease).Holding(face);
         return Piece("CollectionPage")
             .Sized(Width, Height)
-            .Holding(crease, Piece(Curl).Sized(Width, Height).With(curl))
+            .Holding(crease, face, Piece(Curl).Sized(Width, Height).With(curl))
             .Animated(
                 new Clip(CollectionsView.NextPageState).Animate(Curl, PageCurl.Turn, (0, 0), (TurnSeconds, 1)),
                 new Clip(CollectionsView.PrevPageState).Animate(Curl, PageCurl.Turn, (0, 1), (TurnSeconds, 0))
