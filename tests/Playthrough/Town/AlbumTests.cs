@@ -40,6 +40,18 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
+    public void A_turning_page_uncovers_the_next_one()
+    {
+        game.Click(OpenBook().NextPage);
+        game.Run(0.4f);
+
+        // Meadow on the first page, plain cream on a bare one, open sea on the second.
+        var picture = game.Display.Screenshot();
+        var uncovered = picture.Pixels[640 * picture.Width + 476];
+        Assert.True(uncovered.B > uncovered.R + 40, $"{uncovered}");
+    }
+
+    [Fact]
     public void A_book_closed_in_mid_turn_opens_flat_and_turns_again()
     {
         var book = OpenBook();

@@ -39,7 +39,7 @@ internal static class PageTemplate
         view.Items = [.. toys.Select(toy => toy.Get<CollectionItemView>())];
         scene.Holding(toys).Holding(Ribbon(Heading, color).At(Pin.Top, 0, -44).As(out view.Title)).With(view.Skeleton);
 
-        var face = Slab("Face", Palette.Cream)
+        var paper = Slab("Paper", Palette.Cream)
             .Sized(Width, Height)
             .Holding(
                 Slab("Gutter", Palette.Wood.WithAlpha(0.45f))
@@ -49,13 +49,14 @@ internal static class PageTemplate
                 scene.Against(Pin.Top, 8, -46),
                 SlotTemplates.Ending(color).Against(Pin.Bottom, 8, 28).As(out view.FinalSlot)
             );
-        return Sheet(face).With(view);
+        return Sheet(paper).With(view);
     }
 
     public static SceneObject Scene(string name) => Picture("Scene", SceneWidth, SceneHeight, $"Album/{name}");
 
-    private static SceneObject Sheet(SceneObject face)
+    private static SceneObject Sheet(SceneObject paper)
     {
+        var face = Box("Face", paper);
         var crease = Piece("Crease").Pivoted(Pin.Right).Sized(2 * Height);
         var curl = new PageCurl
         {
