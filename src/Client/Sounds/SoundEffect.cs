@@ -38,7 +38,14 @@ public sealed class SoundEffect(SoundData data, EffectPlayers players, Rnd rnd)
     private static void Fade(SoundSource player, float from, float to, float seconds)
     {
         Tweens.Cancel(player.Object);
-        player.Volume = from;
+        player.Volume = seconds > 0 ? from : to;
+        if (seconds > 0)
+            Tween(player, from, to, seconds);
+    }
+
+    // Apart from Fade, so that a stamp, which does not fade in, allocates no closure.
+    private static void Tween(SoundSource player, float from, float to, float seconds)
+    {
         Tweens.Value(player.Object, from, to, seconds, volume => player.Volume = volume);
     }
 

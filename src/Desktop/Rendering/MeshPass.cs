@@ -12,6 +12,9 @@ internal sealed class MeshPass(GL gl)
 {
     private const float FringePixels = 1.25f;
 
+    /// <summary>In pixels across its box. A fringe is a draw of its own, and a muddy toy carries a hundred crumbs.</summary>
+    private const float SmallestFringed = 32;
+
     /// <summary>In pixels' worth of depth: enough to lift a fringe clear of a neighbouring face.</summary>
     private const float FringeLift = 2.5f;
 
@@ -50,7 +53,10 @@ internal sealed class MeshPass(GL gl)
         gl.Enable(EnableCap.Blend);
         foreach (var renderer in visible)
         {
-            var mesh = renderer.Mesh!;
+            var (mesh, bounds) = (renderer.Mesh!, renderer.Bounds);
+            if (bounds.Size.Length() < SmallestFringed * view.PixelSizeAt(bounds.Center))
+                continue;
+
             edges.Clear();
             mesh.Edges.FindVisible(view.EyeIn(renderer.Object), withCreases: true, edges);
             for (var slot = renderer.Materials.Count - 1; slot >= 0; slot--)

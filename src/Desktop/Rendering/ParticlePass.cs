@@ -3,16 +3,27 @@ namespace Velmora.Desktop;
 /// <summary>Draws the particles of the world's emitters, facing the camera.</summary>
 internal sealed class ParticlePass(QuadBatch batch)
 {
+    // Every emitter's first effect, then every second: the twenty puffs along a stroke then share three draws, not sixty.
     public void Draw(in View view)
     {
         var emitters = World.Running<ParticleEmitter>();
+        for (int layer = 0, layers = 1; layer < layers; layer++)
         for (var i = 0; i < emitters.Count; i++)
-            if (!emitters[i].Particles.IsEmpty && emitters[i].Object.Find<ParticleGraphic>() is null)
-                Draw(emitters[i], view);
+        {
+            var emitter = emitters[i];
+            if (
+                emitter.Particles.IsEmpty
+                || layer >= emitter.Effects.Length
+                || emitter.Object.Find<ParticleGraphic>() is not null
+            )
+                continue;
+            layers = Math.Max(layers, emitter.Effects.Length);
+            Draw(emitter, emitter.Effects[layer], view);
+        }
         batch.Flush();
     }
 
-    private void Draw(ParticleEmitter emitter, in View view)
+    private void Draw(ParticleEmitter emitter, ParticleEffect effect, in View view)
     {
         var origin = view.ToClip(emitter.Object.Position);
         var scale = emitter.Object.WorldScale.X;
@@ -21,27 +32,23 @@ internal sealed class ParticlePass(QuadBatch batch)
         if (!emitter.HiddenByMeshes)
             origin.Z = -0.999f * origin.W;
 
-        // Effect by effect, so that particles with one picture are drawn together.
-        foreach (var effect in emitter.Effects)
+        foreach (var particle in emitter.Particles)
         {
-            foreach (var particle in emitter.Particles)
-            {
-                if (!ReferenceEquals(particle.Effect, effect))
-                    continue;
-                var (sin, cos) = MathF.SinCos(particle.Angle * Scalar.DegreesToRadians);
-                var size = particle.Size;
-                var across = (right * cos + up * sin) * size.X;
-                var along = (up * cos - right * sin) * size.Y;
-                var middle = origin + right * particle.Position.X + up * particle.Position.Y;
-                batch.Add(
-                    effect.Picture,
-                    QuadBatch.WholePicture,
-                    particle.Color,
-                    middle - (across + along) / 2,
-                    across,
-                    along
-                );
-            }
+            if (!ReferenceEquals(particle.Effect, effect))
+                continue;
+            var (sin, cos) = MathF.SinCos(particle.Angle * Scalar.DegreesToRadians);
+            var size = particle.Size;
+            var across = (right * cos + up * sin) * size.X;
+            var along = (up * cos - right * sin) * size.Y;
+            var middle = origin + right * particle.Position.X + up * particle.Position.Y;
+            batch.Add(
+                effect.Picture,
+                QuadBatch.WholePicture,
+                particle.Color,
+                middle - (across + along) / 2,
+                across,
+                along
+            );
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Engine;
 
 /// <summary>Stamps a picture's alpha in the brush's colour, projected through a box along the hit's normal.</summary>
@@ -22,7 +24,7 @@ public sealed class DecalBrush : MeshBrush
         PaintTargets(
             new Box(
                 position,
-                Quaternion.Inverse(orientation),
+                Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(orientation)),
                 new(Radius, Radius, Depth),
                 Shape,
                 Hardness,
@@ -33,7 +35,7 @@ public sealed class DecalBrush : MeshBrush
                 box with
                 {
                     Center = target.ToLocalPoint(box.Center),
-                    ToBox = box.ToBox * target.Rotation,
+                    ToBox = Matrix4x4.CreateFromQuaternion(target.Rotation) * box.ToBox,
                     Extents = box.Extents / target.WorldScale.X,
                 }
         );
@@ -41,7 +43,7 @@ public sealed class DecalBrush : MeshBrush
 
     private readonly record struct Box(
         Vector3 Center,
-        Quaternion ToBox,
+        Matrix4x4 ToBox,
         Vector3 Extents,
         Texture? Shape,
         float Hardness,
@@ -50,24 +52,30 @@ public sealed class DecalBrush : MeshBrush
     ) : IStamp
     {
         public bool Reaches(Vector3 center, float radius) =>
-            Vector3.LessThanOrEqualAll(Vector3.Abs(ToBox * (center - Center)), Extents + new Vector3(radius));
+            Vector3.LessThanOrEqualAll(Vector3.Abs(InBox(center - Center)), Extents + new Vector3(radius));
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float StrengthAt(in SurfaceTexel texel)
         {
-            var point = ToBox * (texel.Position - Center) / Extents;
-            if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One) || -(ToBox * texel.Normal).Z < 1 - FacingLimit)
+            var point = InBox(texel.Position - Center) / Extents;
+            if (!Vector3.LessThanAll(Vector3.Abs(point), Vector3.One) || -InBox(texel.Normal).Z < 1 - FacingLimit)
                 return 0;
 
             var fade = 1 - Scalar.SmoothStep(Hardness, 1, MathF.Abs(point.Z));
             return Strength * fade * (Shape is null ? 1 : AlphaAt(Shape, point.XY / 2 + new Vector2(0.5f)));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector3 InBox(Vector3 direction) => Vector3.TransformNormal(direction, ToBox);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static float AlphaAt(Texture shape, Vector2 uv)
         {
             var point = uv * new Vector2(shape.Width - 1, shape.Height - 1);
             var (x, y) = ((int)point.X, (int)point.Y);
             return Scalar.LerpUnclamped(Row(y), Row(Math.Min(y + 1, shape.Height - 1)), point.Y - y) / byte.MaxValue;
 
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
             float Row(int row)
             {
                 var pixels = shape.Pixels.AsSpan(row * shape.Width, shape.Width);

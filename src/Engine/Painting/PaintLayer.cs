@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Velmora.Engine;
 
 public enum PaintBlend
@@ -42,17 +45,35 @@ internal sealed class PaintLayer
     private readonly int[] tally = new int[4 * Levels];
 
     /// <param name="pixels">Painted in place.</param>
-    public PaintLayer(SurfaceMap map, Texel[] pixels)
-    {
-        (this.map, Pixels) = (map, pixels);
-        foreach (ref readonly var texel in map.Texels.AsSpan())
-            if (!texel.IsGutter)
-                Tally(pixels[texel.Index], 1);
-    }
+    public PaintLayer(SurfaceMap map, Texel[] pixels) => (this.map, Pixels) = (map, pixels);
 
     public Texel[] Pixels { get; }
 
+    public void Fill(Texel color)
+    {
+        Array.Fill(Pixels, color);
+        Array.Clear(tally);
+        Tally(color, map.CoveredCount);
+    }
+
+    public void Load(Texel[] picture)
+    {
+        picture.CopyTo(Pixels, 0);
+        Array.Clear(tally);
+        foreach (ref readonly var texel in map.Texels.AsSpan())
+            if (!texel.IsGutter)
+                Tally(Pixels[texel.Index], 1);
+    }
+
+    public PaintLayer Copy()
+    {
+        var copy = new PaintLayer(map, [.. Pixels]);
+        tally.CopyTo(copy.tally, 0);
+        return copy;
+    }
+
     /// <summary>Returns the block that was painted, if any.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // The first stroke must not wait for the compiler's second go.
     public TexelRect? Paint<T>(in T stamp, Color color, PaintBlend blend)
         where T : struct, IStamp
     {
@@ -109,12 +130,19 @@ internal sealed class PaintLayer
         return counts;
     }
 
+    // All four channels at once, from bytes to floats and back.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Mix(in SurfaceTexel texel, Vector4 added, float kept)
     {
         ref var pixel = ref Pixels[texel.Index];
-        var sum = new Vector4(pixel.R, pixel.G, pixel.B, pixel.A) * kept + added + new Vector4(0.5f);
-        sum = Vector4.ClampNative(sum, Vector4.Zero, new(byte.MaxValue));
-        var mixed = new Texel((byte)sum.X, (byte)sum.Y, (byte)sum.Z, (byte)sum.W);
+        var bytes = Vector128.CreateScalar(Unsafe.BitCast<Texel, uint>(pixel)).AsByte();
+        var old = Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(bytes)).AsInt32()).AsVector4();
+        var sum = Vector4.ClampNative(old * kept + added + new Vector4(0.5f), Vector4.Zero, new(byte.MaxValue));
+        var lowBytes = Vector128.Shuffle(
+            Vector128.ConvertToInt32Native(sum.AsVector128()).AsByte(),
+            Vector128.Create(0x0C080400).AsByte()
+        );
+        var mixed = Unsafe.BitCast<uint, Texel>(lowBytes.AsUInt32().ToScalar());
         if (!texel.IsGutter && mixed != pixel)
         {
             Tally(pixel, -1);
@@ -123,6 +151,7 @@ internal sealed class PaintLayer
         pixel = mixed;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Tally(Texel pixel, int change)
     {
         tally[pixel.R] += change;

@@ -7,9 +7,6 @@ namespace Velmora.Engine;
 public sealed class PaintableTexture : Component
 {
     [NotCloned]
-    private SurfaceMap? map;
-
-    [NotCloned]
     private PaintLayer? shown;
 
     // While a state is stored the brushes paint this copy, so what they do is never seen if it is undone.
@@ -37,20 +34,20 @@ public sealed class PaintableTexture : Component
         if (IsActivated)
             return;
 
-        map = new(Object.Get<MeshFilter>().Mesh!, Width, Height);
         Texture = new(Width, Height);
+        shown = new(new(Object.Get<MeshFilter>().Mesh!, Width, Height), Texture.Pixels);
         Clear(InitialColor);
         Object.Find<MeshRenderer>()?.Material?.Set(Slot, Texture);
     }
 
     /// <summary>Remembers the picture for <see cref="Undo"/>. Until then, nothing that is painted shows.</summary>
-    public void StoreState() => draft = new(map!, [.. Layer.Pixels]);
+    public void StoreState() => draft = Layer.Copy();
 
     public void Undo() => draft = null;
 
     public void Clear(Color color)
     {
-        Array.Fill(Texture!.Pixels, Texel.From(color));
+        shown!.Fill(Texel.From(color));
         Show();
     }
 
@@ -62,7 +59,7 @@ public sealed class PaintableTexture : Component
         if ((picture.Width, picture.Height) != (Width, Height))
             throw new ArgumentException($"The picture is not {Width} x {Height}.", nameof(picture));
 
-        picture.Pixels.CopyTo(Texture!.Pixels, 0);
+        shown!.Load(picture.Pixels);
         Show();
     }
 
@@ -93,12 +90,12 @@ public sealed class PaintableTexture : Component
     protected override void OnDestroy()
     {
         Texture?.Dispose();
-        (Texture, map, shown, draft) = (null, null, null, null);
+        (Texture, shown, draft) = (null, null, null);
     }
 
     private void Show()
     {
-        (shown, draft) = (new(map!, Texture!.Pixels), null);
-        Texture.MarkChanged();
+        draft = null;
+        Texture!.MarkChanged();
     }
 }

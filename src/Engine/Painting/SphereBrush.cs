@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Engine;
 
 /// <summary>Paints a ball at a point and a capsule along a line. It works in space, so it does not notice UV seams.</summary>
@@ -35,6 +37,7 @@ public sealed class SphereBrush : MeshBrush
         public bool Reaches(Vector3 center, float radius) =>
             DistanceSquaredTo(center) <= (Radius + radius) * (Radius + radius);
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float StrengthAt(in SurfaceTexel texel)
         {
             var distanceSquared = DistanceSquaredTo(texel.Position);
@@ -44,6 +47,7 @@ public sealed class SphereBrush : MeshBrush
             return Strength * (1 - Scalar.SmoothStep(Radius * Hardness, Radius, MathF.Sqrt(distanceSquared)));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private float DistanceSquaredTo(Vector3 point)
         {
             var offset = point - Start;

@@ -25,9 +25,12 @@ internal sealed class SurfaceMap
 
         var covered = Rasterise(triangles);
         var owners = WithGutters(triangles, covered);
+        CoveredCount = covered.Length - covered.AsSpan().Count(Nobody);
         (Texels, Patches) = Gather(triangles, covered, owners);
     }
 
+    /// <summary>How many texels lie on the mesh itself.</summary>
+    public int CoveredCount { get; }
     public SurfaceTexel[] Texels { get; }
     public SurfacePatch[] Patches { get; }
 
@@ -91,7 +94,7 @@ internal sealed class SurfaceMap
         for (var i = 1; i < starts.Length; i++)
             starts[i] += starts[i - 1];
 
-        var texels = new SurfaceTexel[starts[^1]];
+        var texels = GC.AllocateUninitializedArray<SurfaceTexel>(starts[^1]);
         var next = (int[])starts.Clone();
         var indices = mesh.Triangles;
         for (var y = 0; y < height; y++)

@@ -43,10 +43,10 @@ public static class CleanTemplate
                 PaintFx = SurfaceEffects.Suds(),
                 SetCustomColor = false,
                 IsDragStepActive = true,
-                DragStepTimeSeconds = 0.045f,
+                DragStepTimeSeconds = 0.06f,
             }
         );
-        var motes = hub.Add(new CleanMoteFactory { MoteTemplate = MoteTemplate.Mote() });
+        var motes = hub.Add(MoteTemplate.Factory());
         return hub.With(
             new CleanMechanic3dView
             {
