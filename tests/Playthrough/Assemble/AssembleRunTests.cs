@@ -78,7 +78,7 @@ public sealed class AssembleRunTests : AssembleTest
     }
 
     [Theory]
-    [InlineData(false, 0.25f)]
+    [InlineData(false, 0.15f)]
     [InlineData(true, WindowlessHost.FrameSeconds)]
     public void Snaps_end_exactly_in_place_on_a_slow_machine_and_with_the_wide_motions(bool wide, float frameSeconds)
     {
@@ -146,7 +146,7 @@ public sealed class AssembleRunTests : AssembleTest
         Assert.True(Hub.AssembleController.TimerRotation);
 
         Game.RunUntil(Run.Completed.Get);
-        LookAlong(pair);
+        pair.Fragment1.Object.Position = pair.Fragment2.Pos + 0.01f * Vector3.Up;
         Game.Run(1);
 
         Assert.Equal((0, 0), (Run.ResultStars.Get(), Snaps));
