@@ -26,6 +26,7 @@ internal static class OrdersFigures
         }
 
         Report.Repeated("shelves, scrolling", Scroll, warmUpRuns: 600, timedRuns: 600);
+        Report.Spread("the same, in processor time", Enumerable.Range(0, 600).Select(_ => ProcessorTime(Scroll)));
         Report.Repeated("shelves, at rest", () => game.Step());
 
         var order = book.Sections[0].Orders[2];
@@ -42,5 +43,17 @@ internal static class OrdersFigures
             }
         );
         Report.Repeated("a blurred popup, at rest", () => game.Step());
+        Report.Spread(
+            "the same, in processor time",
+            Enumerable.Range(0, 240).Select(_ => ProcessorTime(() => game.Step()))
+        );
+    }
+
+    /// <summary>Of all threads together, which a busy machine inflates far less than it does the clock.</summary>
+    private static double ProcessorTime(Action frame)
+    {
+        var before = Environment.CpuUsage.TotalTime;
+        frame();
+        return (Environment.CpuUsage.TotalTime - before).TotalMilliseconds;
     }
 }
