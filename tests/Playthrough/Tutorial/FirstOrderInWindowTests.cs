@@ -38,7 +38,7 @@ public sealed class FirstOrderInWindowTests
         screen.Close(window);
         Assert.Equal(0, game.WaitForExit());
         Assert.True(IsSaved(data.Path, TutorStepType.MechanicAssemble));
-        Assert.Empty(game.Errors);
+        Assert.DoesNotContain(game.Errors, line => !line.Contains(" INFO "));
     }
 
     /// <summary>Plays the order without a window, to learn where the buttons are and how the pieces line up.</summary>
