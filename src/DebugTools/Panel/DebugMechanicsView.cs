@@ -20,6 +20,9 @@ public sealed class DebugMechanicsView : BindableComponent<Player>
         if (!IsRunOnScreen)
             return;
 
+        // The panel lies over the run's popups, which must not outlive the run.
+        Model.Mechanics.OnInfoHide();
+        Model.Mechanics.OnExitCancel();
         Model.Mechanics.OnMechanicsCompleted();
         if (andContinue)
             Model.MechanicsClientAdapter.OnCompletedViewContinue();

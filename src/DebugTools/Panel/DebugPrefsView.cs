@@ -64,6 +64,9 @@ public sealed class DebugPrefsView : BindableComponent<Player>
         var id = SubmitInput.Text;
         LogAppend($"Importing {id}...");
         await ErrorHandler.ImportState(id);
+
+        // Loading leaves a switch as it is when the state has no file for its sub-model.
+        Model.adapters.ForEach(adapter => adapter.disabled.SetFalse());
         OrvikBootstrapEngine.serializer.Load();
         Restart();
         LogAppend("Success");

@@ -40,7 +40,21 @@ public partial class Mechanics
     public void EvalTimerResultProgress() => TimerResultProgress = Timer.EvalResultProgress();
 
     /// <summary>How far the bar of the result screen fills, from 0 to 1.</summary>
-    public float GetResultProgressValue()
+    public float GetResultProgressValue() => Math.Clamp(RateResult(), 0, 1);
+
+    /// <summary>Wiping beyond what three stars allow, on a scale where the second threshold is 50.</summary>
+    public float ConvertStepsInPercent(float steps)
+    {
+        LangHelper.Validate(StepsThresholds.Count >= 2);
+        var (first, second) = (StepsThresholds[0], StepsThresholds[1]);
+        if (steps < first)
+            return 0;
+        if (steps >= second + (second - first))
+            return 100;
+        return Math.Max(1, (steps - first) * 50 / (second - first));
+    }
+
+    private float RateResult()
     {
         if (Config.IsTimerMechanics())
             return TimerResultProgress;
@@ -63,18 +77,6 @@ public partial class Mechanics
             return starShare;
         var spent = (Steps.Get() - thresholds[band]) / (thresholds[band + 1] - thresholds[band]);
         return (bands - band - spent) / bands;
-    }
-
-    /// <summary>Wiping beyond what three stars allow, on a scale where the second threshold is 50.</summary>
-    public float ConvertStepsInPercent(float steps)
-    {
-        LangHelper.Validate(StepsThresholds.Count >= 2);
-        var (first, second) = (StepsThresholds[0], StepsThresholds[1]);
-        if (steps < first)
-            return 0;
-        if (steps >= second + (second - first))
-            return 100;
-        return Math.Max(1, (steps - first) * 50 / (second - first));
     }
 
     private int CountPassedThresholds()

@@ -24,7 +24,7 @@ public sealed class MechanicsTest : BindableBean<Player>, IMechanicsClient
 
         ReadForm(query);
         if (Model.Views.Mode.Is(OrvikViewMode.Mechanics))
-            Model.Mechanics.OnExitConfirm();
+            LeaveRun();
         Model.Mechanics.StartMechanics(cfg);
     }
 
@@ -91,6 +91,15 @@ public sealed class MechanicsTest : BindableBean<Player>, IMechanicsClient
     {
         if (type == MechanicsEvent.MechanicsFinished && Model.Mechanics.Config.ClientType == MechanicsClientType.Test)
             Model.Views.SetMode(OrvikViewMode.Main);
+    }
+
+    // A player can only leave from the bare stage, so leaving does not clear up what may lie over it now.
+    private void LeaveRun()
+    {
+        Model.Mechanics.OnInfoHide();
+        Model.Mechanics.ViewHide(OrvikViewType.Mechanics_MechanicsCompletedView);
+        Model.MechanicsClientAdapter.Replaying.SetFalse();
+        Model.Mechanics.OnExitConfirm();
     }
 
     private void ReadForm(HttpQuery query)

@@ -1,0 +1,155 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Velmora.DebugTools;
+
+namespace Velmora.Playthrough;
+
+public sealed class HttpServerTests : IHttpHandler, IDisposable
+{
+    private const string Start = "GET / HTTP/1.1\r\n";
+
+    private readonly HttpServer server = new() { ports = [0] };
+    private readonly BlockingCollection<HttpQuery> queries = [];
+
+    public HttpServerTests() => server.Handler = this;
+
+    public static TheoryData<string, bool> Limits =>
+        new()
+        {
+            { "line", true },
+            { "line", false },
+            { "headers", true },
+            { "headers", false },
+            { "body", true },
+            { "body", false },
+        };
+
+    void IHttpHandler.HandleQuery(HttpQuery query) => queries.Add(query);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_request_is_read_whole_however_it_is_cut_up()
+    {
+        const string Body =
+            "--x\r\nContent-Disposition: form-data; name=\"a\"\r\n\r\n1\r\n"
+            + "--x\r\nContent-Disposition: form-data; name=\"b\"; filename=\"f.txt\"\r\n\r\ny\r\n--x--\r\n";
+        server.Start();
+        using var wire = new Wire(server.port);
+        var request =
+            "POST /x?a=1&b=%20 HTTP/1.0\r\nX-Test:  a:b \r\nContent-Type: multipart/form-data; boundary=x\r\n"
+            + $"Content-Length: {Body.Length}\r\n\r\n{Body}";
+        foreach (var piece in request.Chunk(7))
+            wire.Send(new string(piece));
+
+        using (var query = Next())
+        {
+            Assert.Equal(("0", "POST", "/x?a=1&b=%20", "HTTP/1.0"), (query.id, query.RequestMethod, query.RequestPath, query.RequestProtocol));
+            Assert.Equal((" ", "a:b"), (query.GetParameter("b"), query.RequestHeaders.Get("x-test")));
+            Assert.Equal([("1", null), ("y", "f.txt")], query.RequestFormData.Values.Select(part => (part.Value, part.Filename)));
+            query.SetContentTypeHtml();
+            query.html.h1("Hi");
+        }
+        Assert.Equal("HTTP/1.1 200 \r\nContent-Type: text/html\r\n\r\n<h1>Hi</h1>\r\n"u8.ToArray(), wire.Receive().Bytes);
+    }
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_request_may_reach_a_limit_but_not_pass_it(string limit, bool within)
+    {
+        var over = within ? 0 : 1;
+        server.Start();
+        using var wire = new Wire(server.port).Send(
+            limit switch
+            {
+                "line" => $"{Start}{new string('x', 10_000 + over)}\n\r\n",
+                "headers" => $"{Start}{string.Concat(Enumerable.Repeat("A: b\r\n", 100 + over))}\r\n",
+                _ => $"{Start}Content-Length: {(1 << 20) + over}\r\n\r\n{new string('x', (1 << 20) + over)}",
+            }
+        );
+
+        if (within)
+            Next().Dispose();
+        Assert.Empty(wire.Receive().Bytes);
+        Assert.Empty(queries);
+    }
+
+    [Fact]
+    public void Silent_connections_take_no_worker()
+    {
+        server.Patience = TimeSpan.FromHours(1);
+        server.Start();
+        var silent = Enumerable.Range(0, 6).Select(_ => new Wire(server.port)).ToList();
+
+        using var wire = new Wire(server.port).Get("/");
+
+        Assert.Equal("/", Next().RequestPath);
+        server.Stop();
+        Assert.All(silent, connection => Assert.Empty(connection.Receive().Bytes));
+        silent.ForEach(connection => connection.Dispose());
+    }
+
+    [Fact]
+    public void Clients_that_stall_or_trickle_run_out_of_time()
+    {
+        server.Patience = TimeSpan.FromMilliseconds(200);
+        server.Start();
+        using var silent = new Wire(server.port);
+        using var stalled = new Wire(server.port).Send($"{Start}Content-Length: 9\r\n\r\nabc");
+        using var trickling = new Wire(server.port).Send($"{Start}Content-Length: 1000000\r\n\r\n");
+
+        Assert.Empty(trickling.Receive(meanwhile: () => trickling.Send("x")).Bytes);
+        Assert.Empty(stalled.Receive().Bytes);
+        Assert.Empty(silent.Receive().Bytes);
+        Assert.Empty(queries);
+    }
+
+    [Fact]
+    public void Answering_does_not_wait_for_the_client_to_read()
+    {
+        // Far more than the sockets' buffers hold: sent from this thread, it could not leave before it is read below.
+        var big = new byte[32 << 20];
+        server.Patience = Wire.Limit;
+        server.Start();
+        using var wire = new Wire(server.port).Get("/");
+
+        using (var query = Next())
+            query.Stream.Write(big);
+
+        Assert.Equal(big.Length, wire.Receive().Body.Length);
+    }
+
+    [Fact]
+    public void A_busy_port_is_passed_over_and_only_loopback_is_opened()
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var busy = ((IPEndPoint)other.LocalEndpoint).Port;
+
+        server.ports = [busy];
+        server.Start();
+        Assert.Equal(0, server.port);
+
+        server.ports = [busy, 0];
+        server.Start();
+        var listening = System.Net.NetworkInformation.IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
+        Assert.NotEqual(busy, server.port);
+        Assert.Contains(new(IPAddress.Loopback, server.port), listening);
+    }
+
+    [Fact]
+    public void The_last_filter_decides_and_a_refusal_is_an_empty_reply()
+    {
+        server.Filters += _ => false;
+        server.Filters += query => query.RequestPath == "/open";
+        server.Start();
+
+        using var refused = new Wire(server.port).Get("/shut");
+        Assert.Empty(refused.Receive().Bytes);
+        using var admitted = new Wire(server.port).Get("/open");
+        Assert.Equal("/open", Next().RequestPath);
+    }
+
+    private HttpQuery Next() => queries.TryTake(out var query, Wire.Limit) ? query : throw new TimeoutException();
+}
