@@ -112,8 +112,10 @@ public sealed class HttpServer : GenericBean, IDisposable
         try
         {
             using var deadline = new CancellationTokenSource(Patience);
-            await connection.ReceiveAsync(new byte[1], SocketFlags.Peek, deadline.Token);
-            workers.PushTask(() => Serve(connection, workers));
+            if (await connection.ReceiveAsync(new byte[1], SocketFlags.Peek, deadline.Token) > 0)
+                workers.PushTask(() => Serve(connection, workers));
+            else
+                Close(connection);
         }
         catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
         {

@@ -44,6 +44,7 @@ public sealed class MechanicsFormTests
             Assert.Equal(type, mechanics.Config.OrderMechanicsType);
             Assert.Equal([70, 50], mechanics.StepsThresholds);
             Assert.DoesNotContain(OrvikViewType.Mechanics_MechanicsCompletedView, game.Shown);
+            Assert.DoesNotContain(OrvikViewType.Orders_OrdersView, game.Shown);
 
             // Every other run is left with its result on screen.
             if ((int)type % 2 == 0)

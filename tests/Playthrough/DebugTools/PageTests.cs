@@ -24,6 +24,8 @@ public sealed class PageTests
             Directory.CreateSymbolicLink(Path.Combine(game.DataDir, "linked"), elsewhere.Path);
         }
 
+        // The journal of a save in progress would be listed too.
+        game.Manager.EngineOrvik!.serializer.FlushSaved();
         var links = Find(game.Open("/FileHtmlAdapter"), "href=\"(.*?)\"");
         var odd = game.Fetch("/FileHtmlAdapter" + Assert.Single(links, link => link.EndsWith(".txt")));
 
