@@ -10,6 +10,7 @@ public abstract class Page : IHttpHandler2
             AdsApi ads => new AdsApiPage(ads),
             AdsPlacement placement => new AdsPlacementPage(placement),
             EngineSystemApi => new SystemPage(),
+            EventTracker tracker => new EventTrackerPage(tracker),
             NetTime clock => new NetTimePage(clock),
             RemoteConfigApi remote => new RemoteConfigPage(remote),
             RemoteConfigInfoAdapter records => new RemoteRecordsPage(records),

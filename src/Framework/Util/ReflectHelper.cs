@@ -37,8 +37,19 @@ public static class ReflectHelper
     /// The field names and list indexes that lead from one object to another, for <see cref="ResolveObject"/>.
     /// Empty when there is no way within <paramref name="maxDepth"/> levels.
     /// </summary>
-    public static string? ResolvePath(object? from, object? to, int maxDepth) =>
-        from == null || to == null ? null : Search(from, to, maxDepth) ?? "";
+    public static string? ResolvePath(object? from, object? to, int maxDepth)
+    {
+        if (from == null || to == null)
+            return null;
+
+        // The shortest way first. A longer one leads through a neighbour, which may be gone when the path is used.
+        for (int levels = 0; levels <= maxDepth; levels++)
+        {
+            if (Search(from, to, levels) is { } path)
+                return path;
+        }
+        return "";
+    }
 
     /// <summary>Follows a path of field names and list indexes; null when it leads nowhere.</summary>
     public static object? ResolveObject(object? from, string? path)

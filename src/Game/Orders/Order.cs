@@ -93,7 +93,11 @@ public class Order : OrvikManagedEntity<Orders>
     public void OnReplayStartVideoAd() => Manager.OnOrderReplayStartVideoAd(this);
 
     [HttpInvoke]
-    public void ViewShowCompletedNpc() => Manager.ViewShowExclusive(OrvikViewType.Orders_OrderCompletedNpcView, this);
+    public void ViewShowCompletedNpc()
+    {
+        LangHelper.Validate(CharacterInfo != null, "Nobody has sent this order yet");
+        Manager.ViewShowExclusive(OrvikViewType.Orders_OrderCompletedNpcView, this);
+    }
 
     [HttpInvoke]
     public void SetCompleted() => Manager.OrderSetCompleted(this, Manager.MaxStars);

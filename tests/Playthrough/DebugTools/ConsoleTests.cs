@@ -40,13 +40,15 @@ public sealed class ConsoleTests
         Assert.True(game.Player.TimeNet.SyncSkip);
         Assert.Equal(shelves, game.Player.Orders.Sections.Count);
         Assert.Contains("ArgumentOutOfRangeException", game.OpenError("/Mechanics?cmd=SetStepsThreshold0"));
+        Assert.Contains("Nobody has sent", game.OpenError("/Orders?path=Sections/2/Orders/0&cmd=ViewShowCompletedNpc"));
     }
 
     [Fact]
     public void The_buttons_of_a_row_act_on_that_row()
     {
-        using var game = new HeadlessGame { Tutorial = true }.StartWithConsole();
+        using var game = new HeadlessGame().StartWithConsole();
         var (player, result) = (game.Player, game.Player.MechanicsClientAdapter);
+        player.Tutor.StepActivate(player.Tutor.TutorStepInfoSet.GetById(TutorStepType.MechanicPaint));
         (object Model, string Command, IEnumerable<object> Rows)[] tables =
         [
             (player.Orders, "SetCompleted", player.Orders.AllOrders),
@@ -67,6 +69,7 @@ public sealed class ConsoleTests
             Assert.Equal<object?>(rows, paths.Select(path => ReflectHelper.ResolveObject(model, path)), ReferenceEquals);
         }
 
+        Assert.All(Paths(player.Views.ViewManager, "Hide"), (path, row) => Assert.Equal($"list/{row}", path));
         game.Open($"/MechanicsClientAdapter?path={Paths(result, "Enable")[1]}&cmd=Enable");
         Assert.Equal((false, true), (result.VideoPlacementReplay.Available.Get(), result.VideoPlacementDoubleReward.Available.Get()));
     }

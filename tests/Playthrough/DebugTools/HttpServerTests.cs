@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using Velmora.DebugTools;
 
@@ -13,17 +14,6 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
     private readonly BlockingCollection<HttpQuery> queries = [];
 
     public HttpServerTests() => server.Handler = this;
-
-    public static TheoryData<string, bool> Limits =>
-        new()
-        {
-            { "line", true },
-            { "line", false },
-            { "headers", true },
-            { "headers", false },
-            { "body", true },
-            { "body", false },
-        };
 
     void IHttpHandler.HandleQuery(HttpQuery query) => queries.Add(query);
 
@@ -55,7 +45,12 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Limits))]
+    [InlineData("line", true)]
+    [InlineData("line", false)]
+    [InlineData("headers", true)]
+    [InlineData("headers", false)]
+    [InlineData("body", true)]
+    [InlineData("body", false)]
     public void A_request_may_reach_a_limit_but_not_pass_it(string limit, bool within)
     {
         var over = within ? 0 : 1;
@@ -133,7 +128,7 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
 
         server.ports = [busy, 0];
         server.Start();
-        var listening = System.Net.NetworkInformation.IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
+        var listening = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
         Assert.NotEqual(busy, server.port);
         Assert.Contains(new(IPAddress.Loopback, server.port), listening);
     }

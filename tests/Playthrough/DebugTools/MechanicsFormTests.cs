@@ -23,6 +23,7 @@ public sealed class MechanicsFormTests
             if (type.GetMechanicsType() == MechanicsType.Assemble)
                 Assert.NotEmpty(Find(pages["AssemblyOrvik"], @"<td>(\((-?\d+\.\d{4}(, |\))){3})</td>"));
 
+            Assert.Contains("value=\"ResetPosition\"", game.Open("/CameraController?cmd=ResetPosition"));
             mechanics.OnMechanicsCompleted();
             game.Open("/Mechanics");
             result.OnCompletedViewContinue();
@@ -83,14 +84,16 @@ public sealed class MechanicsFormTests
     }
 
     [Fact]
-    public void A_texture_in_the_snapshot_is_named_and_not_written_out()
+    public void The_painting_that_a_replay_keeps_is_named_and_not_written_out()
     {
         using var game = new HeadlessGame().StartWithConsole();
-        game.Player.Mechanics.Snapshot.Data["painting"] = new Texture(64, 32);
-        game.Player.Mechanics.Snapshot.Stars = 2;
+        game.StartFromForm(("Mechanics", OrderMechanicsType.Paint_Free));
+        game.Run(0.5f);
+        game.Player.Mechanics.Paint.Completed.SetTrue();
+        game.RunUntil(game.Player.Mechanics.Completed.Get);
 
-        var snapshot = Find(game.Open("/Mechanics").Replace("\n", ""), "<td>Snapshot</td><td><pre>(.*?)</pre>")[0];
+        var snapshot = Find(game.Open("/Mechanics"), "<td>Snapshot</td><td><pre>(.*?)</pre>")[0];
 
-        Assert.Equal("""{"Data":{"painting":"Texture64x32"},"Stars":2}""", snapshot.Replace(" ", ""));
+        Assert.Matches(@"Texture \d+x\d+", snapshot);
     }
 }

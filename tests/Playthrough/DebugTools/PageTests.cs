@@ -173,6 +173,19 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void A_task_manager_and_the_event_tracker_have_pages_once_they_are_registered()
+    {
+        using var game = new HeadlessGame().StartWithConsole();
+        var tasks = game.Player.TaskManagerSystem;
+        tasks.ScheduleAfterSec(() => { }, 3600).id = "later";
+        game.Console.router.AddHandler(tasks, path: "tasks");
+        game.Console.router.AddHandler(game.Manager.Analytics!.Sinks.OfType<DSAnalytics>().Single().tracker);
+
+        Assert.Contains("<td>later</td><td>Scheduled</td>", game.Open("/tasks"));
+        Assert.Contains("<td>flushTask</td>", game.Open("/EventTracker?cmd=Flush"));
+    }
+
+    [Fact]
     public void Catalogue_operations_are_listed_with_their_outcomes()
     {
         using var game = new HeadlessGame().StartWithConsole();

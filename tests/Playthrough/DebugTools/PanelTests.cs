@@ -14,7 +14,7 @@ public sealed class PanelTests
         Assert.Equal("60", panel.DebugButtonText.Text);
         Assert.False(panel.DebugPanel.Active);
 
-        var load = game.Player.Dlc.LoadModelDataAsync("duck");
+        _ = game.Player.Dlc.LoadModelDataAsync("duck");
         Assert.Equal(Palette.Berry, panel.DebugButtonImage.Color);
         game.RunUntil(() => game.Player.Dlc.ActiveHandleCount.Get() == 0);
         Assert.Equal(Color.White, panel.DebugButtonImage.Color);

@@ -187,6 +187,7 @@ public sealed partial class CameraController : BindableComponent<Mechanics>
             zoomPivotPoint = globalAabb.Center;
     }
 
+    [HttpInvoke]
     private void ResetPosition()
     {
         Object.Rotation = Rotations.Look(globalAabb.Center - Object.Position);
