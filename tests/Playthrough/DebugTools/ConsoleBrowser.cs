@@ -17,7 +17,11 @@ internal static class ConsoleBrowser
         public HeadlessGame StartWithConsole()
         {
             game.Options = game.Options with { Debug = true };
-            game.Services = services => services with { StartDebugConsole = manager => DebugConsole.Start(manager, IPAddress.Loopback, 0) };
+            game.Services = services =>
+                services with
+                {
+                    StartDebugConsole = manager => DebugConsole.Start(manager, IPAddress.Loopback, 0),
+                };
             return game.Start();
         }
 
@@ -45,12 +49,15 @@ internal static class ConsoleBrowser
             var reply = game.Fetch(target);
             Assert.StartsWith("HTTP/1.1 200 \r\nContent-Type: text/html\r\n", reply.Head);
             Assert.DoesNotContain(game.Host.Log, entry => entry.Kind == LogKind.Exception);
-            return Assert.Single(Find(reply.Text, $"{ErrorHeading}\r\n<textarea name=\"error\" cols=\"120\" rows=\"10\">(.*)</textarea>"));
+            return Assert.Single(
+                Find(reply.Text, $"{ErrorHeading}\r\n<textarea name=\"error\" cols=\"120\" rows=\"10\">(.*)</textarea>")
+            );
         }
 
         /// <summary>Follows every link of the index, escaped as a browser escapes it.</summary>
         public Dictionary<string, string> OpenEveryPage() =>
-            Find(game.Open("/"), "href=\"(.*?)\"").ToDictionary(path => path, path => game.Open("/" + Uri.EscapeDataString(path)));
+            Find(game.Open("/"), "href=\"(.*?)\"")
+                .ToDictionary(path => path, path => game.Open("/" + Uri.EscapeDataString(path)));
 
         /// <summary>Presses "Start" on the mechanics form as it stands, but for the changes, and waits for the stage.</summary>
         public void StartFromForm(params (string Name, object Value)[] changes)
@@ -63,8 +70,14 @@ internal static class ConsoleBrowser
         {
             var form = game.Open("/MechanicsTest");
             var values = Regex
-                .Matches(form, """<select name="(\w+)" id="\w+"><option value="(\w+)"|type="text" name="(\w+)" value="(.*?)" ?>""")
-                .ToDictionary(match => $"{match.Groups[1]}{match.Groups[3]}", match => $"{match.Groups[2]}{match.Groups[4]}");
+                .Matches(
+                    form,
+                    """<select name="(\w+)" id="\w+"><option value="(\w+)"|type="text" name="(\w+)" value="(.*?)" ?>"""
+                )
+                .ToDictionary(
+                    match => $"{match.Groups[1]}{match.Groups[3]}",
+                    match => $"{match.Groups[2]}{match.Groups[4]}"
+                );
             Assert.Equal(17, values.Count);
             foreach (var (name, value) in changes)
                 values[name] = $"{value}";
@@ -74,5 +87,9 @@ internal static class ConsoleBrowser
 
     /// <summary>The first group of every match, decoded.</summary>
     public static List<string> Find(string html, string pattern) =>
-        [.. Regex.Matches(html, pattern, RegexOptions.Singleline).Select(match => WebUtility.HtmlDecode(match.Groups[1].Value))];
+        [
+            .. Regex
+                .Matches(html, pattern, RegexOptions.Singleline)
+                .Select(match => WebUtility.HtmlDecode(match.Groups[1].Value)),
+        ];
 }

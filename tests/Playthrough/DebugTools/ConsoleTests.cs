@@ -17,7 +17,19 @@ public sealed class ConsoleTests
         Assert.Equal(["", "Player adapters", "Player extensions"], Find(index, "<h2>(.*?)</h2>"));
         var groups = Find(index, "<ul>(.*?)</ul>").ConvertAll(list => Find(list, "href=\"(.*?)\""));
         Assert.Superset(
-            new HashSet<string> { "AdsApi", "CatalogApi", "EngineSystemApi", "FileHtmlAdapter", "HttpRouter", "MechanicsTest", "ModelApi", "RemoteConfigApi", "SceneHtmlAdapter", "SpriteApi" },
+            new HashSet<string>
+            {
+                "AdsApi",
+                "CatalogApi",
+                "EngineSystemApi",
+                "FileHtmlAdapter",
+                "HttpRouter",
+                "MechanicsTest",
+                "ModelApi",
+                "RemoteConfigApi",
+                "SceneHtmlAdapter",
+                "SpriteApi",
+            },
             groups[0].ToHashSet()
         );
         Assert.Equal(17, groups[1].Count);
@@ -57,21 +69,35 @@ public sealed class ConsoleTests
             (player.Shop, "OnPurchaseSuccess", player.Shop.Articles),
             (player.Tutor, "Passivate", player.Tutor.active),
             (player.Views.ViewManager, "PlayShow", player.Views.ViewManager.list),
-            (result, "Enable", [result.VideoPlacementReplay, result.VideoPlacementDoubleReward, result.VideoPlacementReturnEnergy]),
+            (
+                result,
+                "Enable",
+                [result.VideoPlacementReplay, result.VideoPlacementDoubleReward, result.VideoPlacementReturnEnergy]
+            ),
         ];
         List<string> Paths(object model, string command) =>
-            Find(game.Open($"/{model.GetType().Name}"), $"name=\"path\" value=\"([^\"]*)\"></input><input type=\"submit\" name=\"cmd\" value=\"{command}\"");
+            Find(
+                game.Open($"/{model.GetType().Name}"),
+                $"name=\"path\" value=\"([^\"]*)\"></input><input type=\"submit\" name=\"cmd\" value=\"{command}\""
+            );
 
         foreach (var (model, command, rows) in tables)
         {
             var paths = Paths(model, command);
             Assert.NotEmpty(paths);
-            Assert.Equal<object?>(rows, paths.Select(path => ReflectHelper.ResolveObject(model, path)), ReferenceEquals);
+            Assert.Equal<object?>(
+                rows,
+                paths.Select(path => ReflectHelper.ResolveObject(model, path)),
+                ReferenceEquals
+            );
         }
 
         Assert.All(Paths(player.Views.ViewManager, "Hide"), (path, row) => Assert.Equal($"list/{row}", path));
         game.Open($"/MechanicsClientAdapter?path={Paths(result, "Enable")[1]}&cmd=Enable");
-        Assert.Equal((false, true), (result.VideoPlacementReplay.Available.Get(), result.VideoPlacementDoubleReward.Available.Get()));
+        Assert.Equal(
+            (false, true),
+            (result.VideoPlacementReplay.Available.Get(), result.VideoPlacementDoubleReward.Available.Get())
+        );
     }
 
     [Fact]
@@ -128,7 +154,10 @@ public sealed class ConsoleTests
 
         Assert.Null(game.Manager.Object.Find<DebugConsole>());
         Assert.DoesNotContain(Context.GetCurrent().GetBeans(), bean => bean is HttpRouter);
-        Assert.DoesNotContain(World.Scenes.Append(World.KeptScene).SelectMany(scene => scene.Roots), root => root.Name == nameof(DebugView));
+        Assert.DoesNotContain(
+            World.Scenes.Append(World.KeptScene).SelectMany(scene => scene.Roots),
+            root => root.Name == nameof(DebugView)
+        );
     }
 
     [Fact]
@@ -136,8 +165,14 @@ public sealed class ConsoleTests
     {
         // Any address of the loopback range stands for "another one", and no other run will pick the same.
         var id = Environment.ProcessId;
-        var address = OperatingSystem.IsMacOS() ? IPAddress.Loopback : new([127, (byte)(1 + (id >> 16)), (byte)(id >> 8), (byte)id]);
-        using var game = new HeadlessGame { Options = new() { Debug = true, ConsoleAddress = address }, Services = services => services }.Start();
+        var address = OperatingSystem.IsMacOS()
+            ? IPAddress.Loopback
+            : new([127, (byte)(1 + (id >> 16)), (byte)(id >> 8), (byte)id]);
+        using var game = new HeadlessGame
+        {
+            Options = new() { Debug = true, ConsoleAddress = address },
+            Services = services => services,
+        }.Start();
         var door = new IPEndPoint(address, game.Console.server.port);
 
         Assert.InRange(door.Port, 9876, 9879);

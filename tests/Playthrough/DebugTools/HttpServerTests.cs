@@ -35,13 +35,22 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
 
         using (var query = Next())
         {
-            Assert.Equal(("0", "POST", "/x?a=1&b=%20", "HTTP/1.0"), (query.id, query.RequestMethod, query.RequestPath, query.RequestProtocol));
+            Assert.Equal(
+                ("0", "POST", "/x?a=1&b=%20", "HTTP/1.0"),
+                (query.id, query.RequestMethod, query.RequestPath, query.RequestProtocol)
+            );
             Assert.Equal((" ", "a:b"), (query.GetParameter("b"), query.RequestHeaders.Get("x-test")));
-            Assert.Equal([("1", null), ("y", "f.txt")], query.RequestFormData.Values.Select(part => (part.Value, part.Filename)));
+            Assert.Equal(
+                [("1", null), ("y", "f.txt")],
+                query.RequestFormData.Values.Select(part => (part.Value, part.Filename))
+            );
             query.SetContentTypeHtml();
             query.html.h1("Hi");
         }
-        Assert.Equal("HTTP/1.1 200 \r\nContent-Type: text/html\r\n\r\n<h1>Hi</h1>\r\n"u8.ToArray(), wire.Receive().Bytes);
+        Assert.Equal(
+            "HTTP/1.1 200 \r\nContent-Type: text/html\r\n\r\n<h1>Hi</h1>\r\n"u8.ToArray(),
+            wire.Receive().Bytes
+        );
     }
 
     [Theory]

@@ -14,7 +14,14 @@ public sealed class MechanicsFormTests
 
         foreach (var type in Enum.GetValues<OrderMechanicsType>().Where(type => type != OrderMechanicsType.None))
         {
-            game.StartFromForm(("Mechanics", type), ("Model", "duck"), ("AssembleTurnoverCount", 2), ("AssembleTurnoverStateCount", 4), ("PaintPercent", 50), ("CleanMotes", 3));
+            game.StartFromForm(
+                ("Mechanics", type),
+                ("Model", "duck"),
+                ("AssembleTurnoverCount", 2),
+                ("AssembleTurnoverStateCount", 4),
+                ("PaintPercent", 50),
+                ("CleanMotes", 3)
+            );
             game.Run(0.5f);
             pages = game.OpenEveryPage();
             Assert.Contains($"&quot;{type}&quot;", pages["Mechanics"]);
@@ -74,7 +81,11 @@ public sealed class MechanicsFormTests
     {
         using var game = new HeadlessGame().StartWithConsole();
         var mechanics = game.Player.Mechanics;
-        game.StartFromForm(("Mechanics", OrderMechanicsType.Assemble_Default), ("TimerCoeffA", first), ("TimerCoeffB", second));
+        game.StartFromForm(
+            ("Mechanics", OrderMechanicsType.Assemble_Default),
+            ("TimerCoeffA", first),
+            ("TimerCoeffB", second)
+        );
 
         for (var turns = 0; turns < 120; turns++)
         {

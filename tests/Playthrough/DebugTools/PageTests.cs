@@ -30,9 +30,25 @@ public sealed class PageTests
         var odd = game.Fetch("/FileHtmlAdapter" + Assert.Single(links, link => link.EndsWith(".txt")));
 
         Assert.Equal("odd", odd.Text);
-        Assert.EndsWith("application/binary\r\nContent-Disposition: inline; filename=\"a%20b%2Bc%26d.txt\"\r\n\r\n", odd.Head);
-        string[] refused = [secret, Path.GetRelativePath(game.DataDir, secret), "link.txt", "linked/secret.txt", "missing", "a\0b", "", "running.lock"];
-        Assert.All(refused, path => Assert.Empty(game.Fetch($"/FileHtmlAdapter?path={Uri.EscapeDataString(path)}").Bytes));
+        Assert.EndsWith(
+            "application/binary\r\nContent-Disposition: inline; filename=\"a%20b%2Bc%26d.txt\"\r\n\r\n",
+            odd.Head
+        );
+        string[] refused =
+        [
+            secret,
+            Path.GetRelativePath(game.DataDir, secret),
+            "link.txt",
+            "linked/secret.txt",
+            "missing",
+            "a\0b",
+            "",
+            "running.lock",
+        ];
+        Assert.All(
+            refused,
+            path => Assert.Empty(game.Fetch($"/FileHtmlAdapter?path={Uri.EscapeDataString(path)}").Bytes)
+        );
     }
 
     [Fact]
@@ -49,14 +65,23 @@ public sealed class PageTests
     public void The_scene_page_indents_the_tree_and_leaves_the_panel_out()
     {
         using var game = new HeadlessGame().StartWithConsole();
-        World.AddScene("Small").Add("Root").Holding(new SceneObject("DebugView").Holding(new SceneObject("Hidden")), new SceneObject("<Lamp>").With(new Light()));
+        World
+            .AddScene("Small")
+            .Add("Root")
+            .Holding(
+                new SceneObject("DebugView").Holding(new SceneObject("Hidden")),
+                new SceneObject("<Lamp>").With(new Light())
+            );
 
         var page = game.Open("/SceneHtmlAdapter");
 
         Assert.DoesNotContain("DebugView", page);
         Assert.DoesNotContain("Hidden", page);
         Assert.Matches("<td>&nbsp;&lt;Lamp&gt;</td>(<td align=\"right\">0</td>){6}<td>SceneObject, Light, </td>", page);
-        Assert.Equal(["3", "3", "2", "1"], Find(page, @"<td>(?:objects|components|Velmora\.Engine\.\w+)</td><td align=""right"">(\d+)"));
+        Assert.Equal(
+            ["3", "3", "2", "1"],
+            Find(page, @"<td>(?:objects|components|Velmora\.Engine\.\w+)</td><td align=""right"">(\d+)")
+        );
     }
 
     [Fact]
@@ -106,9 +131,14 @@ public sealed class PageTests
     {
         using var service = new TcpListener(IPAddress.Loopback, 0);
         service.Start();
-        using var game = new HeadlessGame { Setup = () => Context.GetInfo<OrdersMLInfo>().Host = $"http://{service.LocalEndpoint}" }.StartWithConsole();
+        using var game = new HeadlessGame
+        {
+            Setup = () => Context.GetInfo<OrdersMLInfo>().Host = $"http://{service.LocalEndpoint}",
+        }.StartWithConsole();
         game.Player.Metrics.SetPlayerId("</textarea><b>");
-        var offered = Assert.Single(Find(game.Open("/OrdersML"), "<textarea name=\"text\" cols=\"120\" rows=\"20\">(.*?)</textarea>"));
+        var offered = Assert.Single(
+            Find(game.Open("/OrdersML"), "<textarea name=\"text\" cols=\"120\" rows=\"20\">(.*?)</textarea>")
+        );
         Assert.Contains("</textarea><b>", JObject.Parse(offered).Values().Select(value => value.ToString()));
 
         using var wire = game.Connect().Get("/OrdersML?cmd=PostText&text=%7Bby+hand%7D");
@@ -122,7 +152,10 @@ public sealed class PageTests
             exchange.Write(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{\"a\":\"<i>\"}"));
         }
 
-        Assert.EndsWith("<h3>result</h3>\r\n<pre>{&quot;a&quot;:&quot;&lt;i&gt;&quot;}</pre>\r\n", wire.Receive(() => game.Step()).Text);
+        Assert.EndsWith(
+            "<h3>result</h3>\r\n<pre>{&quot;a&quot;:&quot;&lt;i&gt;&quot;}</pre>\r\n",
+            wire.Receive(() => game.Step()).Text
+        );
         service.Stop();
         Assert.Contains("HttpRequestException", game.OpenError("/OrdersML?cmd=PostText&text=x"));
     }
@@ -148,7 +181,9 @@ public sealed class PageTests
     public void A_model_image_is_a_png_and_a_wrong_id_is_an_error_page()
     {
         using var game = new HeadlessGame { Rendered = true }.StartWithConsole();
-        var source = Assert.Single(Find(game.Open("/ModelApi?Model=duck&Material=rubber&cmd=Generate"), "<img src=\"(.*?)\""));
+        var source = Assert.Single(
+            Find(game.Open("/ModelApi?Model=duck&Material=rubber&cmd=Generate"), "<img src=\"(.*?)\"")
+        );
         Assert.Equal("?previewId=duck&previewMaterial=rubber", source);
 
         var image = game.Fetch("/ModelApi" + source);
@@ -165,7 +200,8 @@ public sealed class PageTests
     public void The_models_table_follows_its_filter()
     {
         using var game = new HeadlessGame().StartWithConsole();
-        List<string> Listed(string command) => Find(game.Open($"/ModelApi?cmd={command}"), @"<td>(pig|duck)</td><td align=""right"">");
+        List<string> Listed(string command) =>
+            Find(game.Open($"/ModelApi?cmd={command}"), @"<td>(pig|duck)</td><td align=""right"">");
 
         Assert.Equal(["pig"], Listed("WithCollections"));
         Assert.Equal(["duck"], Listed("WithoutCollections"));

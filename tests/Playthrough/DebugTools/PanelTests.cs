@@ -34,7 +34,8 @@ public sealed class PanelTests
         using var game = Start();
         using var answered = new ManualResetEventSlim();
         var panel = game.View<DebugView>();
-        panel.HostAddresses = () => answered.Wait(Wire.Limit) ? [IPAddress.IPv6Loopback, IPAddress.Parse("10.1.2.3")] : [];
+        panel.HostAddresses = () =>
+            answered.Wait(Wire.Limit) ? [IPAddress.IPv6Loopback, IPAddress.Parse("10.1.2.3")] : [];
 
         Open(game, tabs => tabs.PrefsButton);
         answered.Set();
@@ -89,7 +90,10 @@ public sealed class PanelTests
         game.Run(1);
 
         Assert.Equal($"Exporting...\r\nSuccess\r\nImporting {id}...\r\nSuccess\r\n", prefs.LogText.Text);
-        Assert.Equal((false, false, true), (game.Player.OrdersML.IsDisabled, prefs.OrdersMLDisabled.IsOn, prefs.TutorialDisabled.IsOn));
+        Assert.Equal(
+            (false, false, true),
+            (game.Player.OrdersML.IsDisabled, prefs.OrdersMLDisabled.IsOn, prefs.TutorialDisabled.IsOn)
+        );
         Assert.Equal(10, game.Player.Metrics.Get(ResourceType.Energy).Amount);
         game.Tap(game.View<DebugView>().MetricsButton);
         Assert.Equal("10", game.View<ResourceDebugView>(game.Player.Metrics.Get(ResourceType.Energy)).Text.Text);
@@ -147,7 +151,10 @@ public sealed class PanelTests
         game.StartAssembling();
         mechanics.OnExit();
         game.Tap(panel.MechanicsView.MechanicsCompleteButton);
-        Assert.Equal((true, false, false), (mechanics.Completed.Get(), mechanics.Finished.Get(), panel.DebugPanel.Active));
+        Assert.Equal(
+            (true, false, false),
+            (mechanics.Completed.Get(), mechanics.Finished.Get(), panel.DebugPanel.Active)
+        );
 
         game.Tap(panel.DebugButton);
         game.Tap(panel.MechanicsView.MechanicsFinishButton);
@@ -169,7 +176,12 @@ public sealed class PanelTests
         game.Answer("Cancel");
     }
 
-    private static HeadlessGame Start(bool tutorial = false) => new HeadlessGame { Tutorial = tutorial, Options = new() { Debug = true } }.Start();
+    private static HeadlessGame Start(bool tutorial = false) =>
+        new HeadlessGame
+        {
+            Tutorial = tutorial,
+            Options = new() { Debug = true },
+        }.Start();
 
     private static DebugView Open(HeadlessGame game, Func<DebugView, Button> tab)
     {
