@@ -73,6 +73,32 @@ public class AutoAnimationTests : PresentationTest
     }
 
     [Fact]
+    public void Turns_and_paths_are_in_the_world_and_a_position_can_be_local()
+    {
+        stage.Position = new(10, 0, 0);
+        var turn = stage.AddChild("Wheel").Add(new AutoRotation { To = new(0, 0, 720) });
+        var slide = stage.AddChild("Slide").Add(new AutoPosition3D { To = new(0, 4, 0), Local = true });
+        var flight = stage.AddChild("Flight").Add<AutoPositionBezier>();
+
+        turn.Sample(1 / 8f);
+        slide.Sample(0.5f);
+        flight.Sample(1);
+
+        Assert.Equal(90, turn.Current.Z, tolerance: 0.01f);
+        Assert.Equal((new(10, 2, 0), new(11, 0, 0)), (slide.Object.Position, flight.Object.Position));
+    }
+
+    [Fact]
+    public void Game_time_can_be_slowed_to_a_stop_in_real_time()
+    {
+        stage.Add(new AutoTimeScale { ignoreTimeScale = true, time = 0.5f }.Init(1, 0));
+
+        host.Run(0.6f);
+
+        Assert.Equal(0, Frame.TimeScale);
+    }
+
+    [Fact]
     public void A_multiplied_colour_starts_from_the_graphics_own()
     {
         var image = Widget(stage, "Image", new Image { Color = new(1, 0.5f, 0.5f) });

@@ -96,6 +96,50 @@ public class BinderTests : PresentationTest
     }
 
     [Fact]
+    public void An_image_loses_its_sprite_and_a_field_its_updates_at_unbinding()
+    {
+        var sprite = new Sprite(new Texture(1, 1));
+        Context.Put(
+            new SpriteApi { PathResolver = (_, id) => id, Loader = path => path == "FridayOff" ? sprite : null }
+        );
+        var (image, field, count) = (
+            Widget(stage, "Day", new Image()),
+            Widget(stage, "Count", new InputField()),
+            new IntHolder(1)
+        );
+        field.Label = Widget(field.Object, "Text", new Label());
+
+        view.BindImage(DayOfWeek.Friday, image, "Off");
+        view.BindImage(DayOfWeek.Monday, null);
+        view.BindInputField(count, field);
+        count.Set(2);
+        Assert.Equal((sprite, "2"), (image.Sprite, field.Text));
+
+        view.Unbind();
+        count.Set(3);
+        Assert.Equal((null, "2"), (image.Sprite, field.Text));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_advertisement_is_offered_only_while_there_is_one(bool greyOut)
+    {
+        var (placement, button, frame) = (
+            new CountingPlacement(),
+            Widget(stage, "Watch", new Button()),
+            stage.AddChild("Frame")
+        );
+        view.BindAdsPlacement(placement, button, frame, buttonInteractable: greyOut);
+        Click(button);
+        Assert.Equal((greyOut, false, 0), (button.Object.Active, frame.Active, placement.Shows));
+
+        placement.Enable();
+        Click(button);
+        Assert.Equal((true, 1), (frame.Active, placement.Shows));
+    }
+
+    [Fact]
     public void A_child_follows_its_holder_and_is_unbound_with_its_parent()
     {
         var (holder, child) = (new StringHolder(), stage.AddChild("Child").Add<Probe>());
@@ -146,4 +190,13 @@ public class BinderTests : PresentationTest
     }
 
     private sealed class Probe : BindableComponent<string>;
+
+    private sealed class CountingPlacement : AdsPlacement
+    {
+        public int Shows { get; private set; }
+
+        public override bool ShowAds(object? payload = null) => ++Shows > 0;
+
+        public override bool UpdateAvailable() => Available.Get();
+    }
 }

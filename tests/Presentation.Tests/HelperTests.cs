@@ -112,6 +112,23 @@ public class HelperTests : PresentationTest
     }
 
     [Fact]
+    public void A_drop_down_selects_the_last_equal_option_and_forgets_its_listener_when_emptied()
+    {
+        var dropDown = new DropDown { Caption = Widget(stage, "Caption", new Label()) };
+        List<int> heard = [];
+        dropDown.Initialize(["a", "b"], heard.Add);
+        Assert.Equal("a", dropDown.Caption.Text);
+
+        dropDown.AddItem("b", selectOnAdd: true);
+        dropDown.SelectOption("missing");
+        dropDown.UnInitialize();
+        dropDown.AddItem("c", selectOnAdd: true);
+
+        Assert.Equal([2], heard);
+        Assert.Equal("c", dropDown.Caption.Text);
+    }
+
+    [Fact]
     public void A_pager_that_is_set_up_again_turns_one_page_for_a_click()
     {
         var pager = Widget(stage, "Pager", new ScrollSnapEx { Next = Widget(stage, "Next", new Button()) });

@@ -24,12 +24,14 @@ public class PlatformTests : PresentationTest
     [InlineData("{ \"versions\": null }")]
     [InlineData("{ \"versions\": { \"0.0.0\": null } }")]
     [InlineData("[1]")]
-    public void A_damaged_count_of_starts_begins_again(string content)
+    public void A_damaged_count_of_starts_begins_again_with_a_warning(string content)
     {
+        LoggingConfig.Configure(File.ReadAllText("log4net.xml"), local: null);
         EngineHelper.PrivateFileSystem.WriteString("AppRunInfo.json", content);
 
         Assert.True(new AppRunApi().IsFirstRun());
         Assert.False(new AppRunApi().IsFirstRun());
+        Assert.Contains("WARN", Assert.Single(host.Log).Message);
     }
 
     [Fact]

@@ -104,6 +104,16 @@ public class ViewTests : PresentationTest
     }
 
     [Fact]
+    public void A_view_that_fails_to_bind_does_not_stay_on_the_screen()
+    {
+        Assert.Throws<InvalidOperationException>(() =>
+            Pool.ObtainViewByString<Popup>("Prefabs/Common/Popup", stage, model: 1)
+        );
+
+        Assert.Empty(World.Running<Popup>());
+    }
+
+    [Fact]
     public void A_click_on_the_background_presses_the_default_button_or_else_goes_back()
     {
         var popup = Pool.ObtainViewByString<Popup>("Prefabs/Common/Popup", stage, "a");

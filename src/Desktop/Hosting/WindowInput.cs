@@ -44,9 +44,15 @@ internal sealed unsafe class WindowInput
             case SDL_EventType.SDL_EVENT_FINGER_UP when fingers.Remove(e.tfinger.fingerID, out var lifted):
                 feed.Release(FingerPoint(e.tfinger, layout), lifted);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_CANCELED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                fingers.Clear();
-                feed.CancelTouches();
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                feed.HasFocus = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                feed.HasFocus = false;
+                CancelTouches();
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                CancelTouches();
                 break;
             // Held keys repeat for editing text only: a held Escape must not back out of screen after screen.
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || (takesText && KeyOf(e.key.key) != Key.Escape):
@@ -100,6 +106,12 @@ internal sealed unsafe class WindowInput
     // The mouse stands in the middle of its pixel, which keeps the window's top row inside the play area.
     private Vector2 MousePoint(float x, float y, WindowLayout layout) =>
         layout.ToPlayArea(new Vector2(x, y) * SDL_GetWindowPixelDensity(window) + new Vector2(0.5f));
+
+    private void CancelTouches()
+    {
+        fingers.Clear();
+        Input.Feed.CancelTouches();
+    }
 
     private int FreeFingerId() =>
         Enumerable.Range(Touch.MouseFingerId + 1, fingers.Count + 1).First(id => !fingers.ContainsValue(id));

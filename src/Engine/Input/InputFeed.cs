@@ -20,8 +20,12 @@ public sealed class InputFeed
     internal string TypedText { get; private set; } = "";
     internal bool IsTyping { get; set; }
 
+    /// <summary>Whether the window is the active one. A press says so too: without a window manager nothing else does.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public void Press(Vector2 position, int fingerId = Touch.MouseFingerId)
     {
+        HasFocus = true;
         Track(position, fingerId);
         if (held.TryAdd(fingerId, position))
             pendingTouches.Enqueue(new(fingerId, TouchPhase.Began, position));

@@ -47,7 +47,7 @@ public class BillingApi : AbstractApi
 
     public void OnFetchResult(Sku sku, FetchResult result)
     {
-        LangHelper.Validate(sku.IsFetching);
+        LangHelper.Validate(sku is { IsFetching: true } && result != null);
         sku.Info = result.Info;
         sku.State.Set(sku.IsFetched ? SkuState.Ready : SkuState.Draft);
     }
@@ -80,7 +80,7 @@ public class BillingApi : AbstractApi
         LangHelper.Validate(sku != null);
         try
         {
-            LangHelper.Validate(sku.IsPurchasing);
+            LangHelper.Validate(sku.IsPurchasing && result != null);
             sku.PurchaseResult = result;
             if (result.IsSuccess && !NeedSkipConsumed)
                 sku.OnPurchaseSuccess();

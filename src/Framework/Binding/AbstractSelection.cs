@@ -12,6 +12,7 @@ public abstract class AbstractSelection<T> : BindableBean<ObsList<T>>
 
     public void Select(T element, bool select)
     {
+        AssertBound();
         if (select == IsSelected(element))
             return;
         SetSelected(element, select);

@@ -59,6 +59,9 @@ public class BindableBean<T> : GenericBean, IBindable<T>
             Release(tearDown: true);
     }
 
+    /// <summary>Marks an operation that expects a model. It checks nothing, as some run while binding or unbinding.</summary>
+    public void AssertBound() { }
+
     public void AddUnbindAction(Action action) => subscriptions.Add(action);
 
     public void BindToHolder<X>(Holder<X> holder, Action<X> action, bool notify = true) =>

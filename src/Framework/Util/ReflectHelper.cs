@@ -69,7 +69,10 @@ public static class ReflectHelper
 
     /// <summary>Calls the method if the handler has one of that name.</summary>
     public static void InvokeSafe(object? handler, string methodName, params object?[]? args) =>
-        handler?.GetType().GetMethod(methodName, DefaultBindingFlags)?.Invoke(handler, args);
+        handler
+            ?.GetType()
+            .GetMethod(methodName, DefaultBindingFlags)
+            ?.Invoke(handler, BindingFlags.DoNotWrapExceptions, null, args, null);
 
     private static string? Search(object from, object to, int levelsLeft)
     {

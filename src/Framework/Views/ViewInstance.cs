@@ -41,13 +41,13 @@ public class ViewInstance<V, L>(ViewManager<V, L> manager)
     public void Hide() => Manager.Hide(this);
 
     [HttpInvoke]
-    public void PlayShow() => View?.PlayAnimation("Show", null);
+    public void PlayShow() => Play("Show");
 
     [HttpInvoke]
-    public void PlayHide() => View?.PlayAnimation("Hide", null);
+    public void PlayHide() => Play("Hide");
 
     [HttpInvoke]
-    public void PlayShowBetweenPopup() => View?.PlayAnimation("ShowBetweenPopup", null);
+    public void PlayShowBetweenPopup() => Play("ShowBetweenPopup");
 
     public void ViewAttached(IView view) => View = view;
 
@@ -56,5 +56,12 @@ public class ViewInstance<V, L>(ViewManager<V, L> manager)
         View = null;
         // A screen that is gone will never report the end of its animation.
         Manager.ReleaseHide(this);
+    }
+
+    private void Play(string animation)
+    {
+        // A newer animation would drop the completion that a running hide waits for.
+        if (!IsHiding)
+            View?.PlayAnimation(animation, null);
     }
 }

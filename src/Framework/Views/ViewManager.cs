@@ -131,14 +131,22 @@ public class ViewManager<V, L> : GenericBean
     {
         view.Hiding = hide;
         InputApi.InputLockAdd(hide.Animation);
-        screen.PlayAnimation(
-            hide.Animation,
-            () =>
-            {
-                if (view.Hiding == hide)
-                    FinishHide(view);
-            }
-        );
+        try
+        {
+            screen.PlayAnimation(hide.Animation, Finish);
+        }
+        catch
+        {
+            // A screen that cannot play the animation will never report its end.
+            Finish();
+            throw;
+        }
+
+        void Finish()
+        {
+            if (view.Hiding == hide)
+                FinishHide(view);
+        }
     }
 
     private void Remove(ViewInstance<V, L> view, Action? onRemoved)

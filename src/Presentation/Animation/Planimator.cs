@@ -37,7 +37,7 @@ public sealed partial class Planimator : Component
     public string? CurrentStateName => now.State < 0 ? null : State.StateName;
 
     /// <summary>Whether skippable states skip in this frame. Setting it makes them skip in the next.</summary>
-    public bool AnyInput
+    public bool anyInput
     {
         get => Input.PressedKeys.Count > 0 || Input.Touches.Count > 0 || now.FakeInputFrame == Frame.Count;
         set => now.FakeInputFrame = value ? Frame.Count + 1 : now.FakeInputFrame;
@@ -209,7 +209,7 @@ public sealed partial class Planimator : Component
 
     private void Step()
     {
-        var skip = State.SkipAnimation && AnyInput;
+        var skip = State.SkipAnimation && anyInput;
         var fading = now.Action == AnimAction.Blend;
         if (fading)
             StepFade(skip);

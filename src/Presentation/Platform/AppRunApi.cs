@@ -28,8 +28,16 @@ public class AppRunApi : AbstractApi
     {
         try
         {
-            var stored = DefaultJsonObjectSerializer.Instance.Read<AppRunInfo>(EngineHelper.PrivateFileSystem);
-            return stored?.versions == null ? null : stored;
+            var serializer = DefaultJsonObjectSerializer.Instance;
+            using var file = EngineHelper.PrivateFileSystem.Read(serializer.GetStreamName(typeof(AppRunInfo)));
+            if (file == null)
+                return null;
+
+            // An empty file, which is what a power cut tends to leave, reads as null without an error.
+            var stored = serializer.Read<AppRunInfo>(file);
+            return stored?.versions?.ContainsValue(null!) == false
+                ? stored
+                : throw new JsonException("Counts are missing");
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -8,22 +8,27 @@ public sealed class DialogBackground : Component
     /// <summary>When not set, the default button of the nearest view above that has one.</summary>
     public Button? TargetButton;
 
+    /// <summary>The nearest view on this object or above it.</summary>
+    public static BindableComponentRaw? ResolveParentComponent(SceneObject? from) => ViewsFrom(from).FirstOrDefault();
+
     public void OnBackgroundButtonClick()
     {
         if (ResolveTargetButton() is { } target)
             target.Click();
         else
-            ViewsAbove().FirstOrDefault()?.HandleBack();
+            ResolveParentComponent(Object.Parent)?.HandleBack();
     }
 
     public Button? ResolveTargetButton() =>
-        TargetButton ??= ViewsAbove().Select(view => view.FindDefaultButton()).FirstOrDefault(button => button != null);
+        TargetButton ??= ViewsFrom(Object.Parent)
+            .Select(view => view.FindDefaultButton())
+            .FirstOrDefault(button => button != null);
 
     protected override void OnStart() => BackgroundButton.Clicked += OnBackgroundButtonClick;
 
-    private IEnumerable<BindableComponentRaw> ViewsAbove()
+    private static IEnumerable<BindableComponentRaw> ViewsFrom(SceneObject? from)
     {
-        for (var above = Object.Parent; above != null; above = above.Parent)
+        for (var above = from; above != null; above = above.Parent)
         {
             foreach (var view in above.Components.OfType<BindableComponentRaw>())
                 yield return view;

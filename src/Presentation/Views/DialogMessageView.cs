@@ -42,6 +42,11 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
         dialog.Bind(dm);
     }
 
+    public static void SetTextForButton(Button button, string? text) =>
+        SetTextForLabel(button.Object.FindBelow<Label>(includeInactive: true).FirstOrDefault(), text);
+
+    public static void SetTextForLabel(Label? label, string? text) => label?.Text = text ?? "";
+
     public void Close()
     {
         inputWhiteList?.RemoveAll(whiteListed);
@@ -52,7 +57,7 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
 
     protected override void OnBind()
     {
-        Title?.Text = Model.Title ?? "";
+        SetTextForLabel(Title, Model.Title);
         Message.Text = Model.Message ?? "";
         foreach (var (caption, action) in Model.actions)
             AddButton(caption, action, isFirst: caption == Model.actions.Keys.First());
@@ -65,7 +70,7 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
     {
         var button = (isFirst ? ButtonExample : LaterButtonExample ?? ButtonExample).Clone(ButtonsPanel);
         button.Object.Name = caption;
-        button.Object.FindBelow<Label>(includeInactive: true).FirstOrDefault()?.Text = caption;
+        SetTextForButton(button, caption);
         button.SetActive(true);
         button.Clicked += () => Answer(action);
     }

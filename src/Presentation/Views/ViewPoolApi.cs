@@ -47,13 +47,14 @@ public class ViewPoolApi : AbstractApi
     public T ObtainView<T>(T template, SceneObject parent, object? model = null)
         where T : Component
     {
-        var view = (T)PoolOf(template).Get();
+        var type = template.GetType();
+        var view = (T)(typeToPool.Find(type) ?? CreatePool(type, template)).Get();
         view.Object.Name = template.Name;
         Localise(view);
         Place(view.Object, template.Object, parent);
         view.SetActive(true);
         if (model != null)
-            ((BindableComponentRaw)(Component)view).BindRaw(model);
+            BindOrRelease(view, model);
         return view;
     }
 
@@ -61,14 +62,14 @@ public class ViewPoolApi : AbstractApi
     {
         var pool = typeToPool.Get(view.GetType());
         view.SetActive(false);
-        view.SetParent(viewPool ??= CreateHiddenHolder("ViewPool"));
+        view.SetParent(ValidateViewHolder());
         (view as BindableComponentRaw)?.Unbind();
         pool.Put(view);
     }
 
     /// <summary>Gives each label the message "ui.VIEW.LABEL", by object names, where there is one.</summary>
     public void Localise(Component view) =>
-        TransformTreeApi.Instance.TraversePreorder(view.Object, (SceneObject child) => LocaliseLabel(view, child));
+        TransformTreeApi.Instance.TraversePreorder(view.Object, (SceneObject child) => ProcessTransform(view, child));
 
     private static SceneObject CreateHiddenHolder(string name) =>
         World.KeptScene.Add(new SceneObject(name) { Active = false });
@@ -84,7 +85,21 @@ public class ViewPoolApi : AbstractApi
             view.LocalPosition = template.LocalPosition;
     }
 
-    private void LocaliseLabel(Component view, SceneObject child)
+    // The caller never gets a view that failed to bind, so nobody else could take it off the screen.
+    private void BindOrRelease(Component view, object model)
+    {
+        try
+        {
+            ((BindableComponentRaw)view).BindRaw(model);
+        }
+        catch
+        {
+            ReleaseView(view);
+            throw;
+        }
+    }
+
+    private void ProcessTransform(Component view, SceneObject child)
     {
         if (child.Find<Label>() is not { } label)
             return;
@@ -94,12 +109,10 @@ public class ViewPoolApi : AbstractApi
             label.Text = message;
     }
 
-    private Pool<Component> PoolOf(Component template)
-    {
-        var type = template.GetType();
-        if (typeToPool.Find(type) is { } pool)
-            return pool;
+    private SceneObject ValidateViewHolder() => viewPool ??= CreateHiddenHolder("ViewPool");
 
+    private Pool<Component> CreatePool(Type type, Component template)
+    {
         // Its copies then stay asleep until they are named, localised and placed.
         template.SetActive(false);
         return typeToPool[type] = new Pool<Component>(type, () => template.Clone());

@@ -23,6 +23,19 @@ public class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void A_window_without_the_focus_ignores_the_mouse_until_it_is_clicked()
+    {
+        var button = NewButton(Box(Screen, 200, 200), "click");
+        Input.Feed.HasFocus = false;
+        Host.MoveTo(Middle(button.Object));
+        Assert.False(button.IsHovered);
+
+        Host.Click(Middle(button.Object));
+        Host.Step();
+        Assert.True(button.IsHovered);
+    }
+
+    [Fact]
     public void A_click_on_a_part_bubbles_to_its_button_even_when_only_the_part_is_let_through()
     {
         var icon = Box(NewButton(Box(Screen, 200, 200), "click").Object, 50, 50);

@@ -106,6 +106,29 @@ public class ViewManagerTests
         Assert.True(InputLocked, "The late completion took another view's hold");
     }
 
+    [Fact]
+    public void A_hide_whose_animation_cannot_play_still_ends()
+    {
+        var view = ShowOnScreen();
+        screen.Broken = true;
+
+        Assert.Throws<NotImplementedException>(() => views.Hide(view, "Hide"));
+
+        Assert.Equal((false, ViewState.Hidden), (InputLocked, view.State));
+    }
+
+    [Fact]
+    public void No_other_animation_replaces_a_running_hide()
+    {
+        var view = ShowOnScreen();
+        views.Hide(view, "Hide");
+
+        view.PlayShow();
+        Assert.Single(screen.Completions)();
+
+        Assert.False(InputLocked);
+    }
+
     private ViewInstance<Id, Layer> ShowOnScreen()
     {
         var view = views.Show(Id.A)!;
@@ -116,10 +139,12 @@ public class ViewManagerTests
     private sealed class Screen : IView
     {
         public List<Action> Completions { get; } = [];
+        public bool Broken { get; set; }
 
         public bool HandleBack() => false;
 
-        public void PlayAnimation(string name, Action? onComplete) => Completions.Add(onComplete!);
+        public void PlayAnimation(string name, Action? onComplete) =>
+            Completions.Add(Broken ? throw new NotImplementedException() : onComplete!);
 
         public void OnAnimationPlayed(string name) { }
     }

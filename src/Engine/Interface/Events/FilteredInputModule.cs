@@ -15,6 +15,9 @@ public sealed class FilteredInputModule : Component
     public static FilteredInputModule? Current =>
         World.Running<FilteredInputModule>() is [var first, ..] ? first : null;
 
+    // Only the idle mouse has to ask: losing the focus cancels every touch, and a new one brings it back.
+    private static bool ShouldIgnoreEventsOnNoFocus => !Device.Current.IsMobile;
+
     /// <summary>The object that a press at this point would land on.</summary>
     public SceneObject? Pick(Vector2 screen)
     {
@@ -67,7 +70,7 @@ public sealed class FilteredInputModule : Component
 
     private void ProcessIdleMouse()
     {
-        var over = Pick(Input.MousePosition);
+        var over = ShouldIgnoreEventsOnNoFocus && !Input.Feed.HasFocus ? null : Pick(Input.MousePosition);
         var control = Nearest<Control>(over);
         hovered?.IsHovered = false;
         control?.IsHovered = true;
