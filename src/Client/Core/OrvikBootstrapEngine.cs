@@ -8,6 +8,9 @@ public sealed class OrvikBootstrapEngine : OrvikBootstrap
     public readonly ComponentDecorationAdapter ComponentDecorationAdapter = new();
     public readonly ErrorHandler ErrorHandler;
 
+    /// <summary>Idle unless someone starts it: a slow load or a breakpoint must not end the game.</summary>
+    public readonly EngineThreadWatchdog Watchdog = new();
+
     private readonly SpriteApi spriteApi = Context.Get<SpriteApi>();
     private readonly HostServices services;
     private AdsApi adsApi = null!;

@@ -12,6 +12,12 @@ public class MeshGraphic : PictureGraphic
     private SKVertices? vertices;
 
     [NotCloned]
+    private SKPoint[] points = [];
+
+    [NotCloned]
+    private SKPoint[] coordinates = [];
+
+    [NotCloned]
     private SKRect extent;
 
     /// <summary>Without one the triangles take the plain colour.</summary>
@@ -20,7 +26,8 @@ public class MeshGraphic : PictureGraphic
     /// <summary>Positions are in the object's space, with y up; texture coordinates start at the bottom-left.</summary>
     public void SetMesh(ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices)
     {
-        var (points, coordinates) = (new SKPoint[indices.Length], new SKPoint[indices.Length]);
+        if (points.Length != indices.Length)
+            (points, coordinates) = (new SKPoint[indices.Length], new SKPoint[indices.Length]);
         extent = default;
         for (var i = 0; i < indices.Length; i++)
         {
