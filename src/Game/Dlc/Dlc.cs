@@ -25,6 +25,8 @@ public class Dlc : OrvikAdapter
 
     public void OnErrorViewOk() => ViewHide(OrvikViewType.Dlc_DlcErrorView);
 
+    public void ResourceExceptionHandler(string operation, Exception error) => Log.Warn($"{operation} failed", error);
+
     private async Task<T?> LoadAssetAsync<T>(string key, bool showWait, bool showError)
         where T : class
     {
@@ -38,7 +40,7 @@ public class Dlc : OrvikAdapter
         }
         catch (Exception e)
         {
-            Log.Warn($"LoadAssetAsync({key}) failed", e);
+            ResourceExceptionHandler($"LoadAssetAsync({key})", e);
         }
         waitView?.Hide();
         if (asset == null && showError)
@@ -67,7 +69,7 @@ public class Dlc : OrvikAdapter
         }
         catch (Exception e)
         {
-            Log.Warn($"{name} failed", e);
+            ResourceExceptionHandler(name, e);
         }
     }
 }

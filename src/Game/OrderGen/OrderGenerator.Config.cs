@@ -17,7 +17,7 @@ public partial class OrderGenerator
         switch (config.Mechanics)
         {
             case MechanicsType.Assemble:
-                PopulateAssemble(config, GetForParam(Player.AssembleComplexityInfoSet, level, info => info.orders));
+                PopulateAssemble(config, GetForParam(Player.AssembleComplexityInfoSet, level, CompletedOrderCountFunc));
                 break;
             case MechanicsType.Paint:
                 PopulatePaint(config, config.Material);
@@ -26,7 +26,7 @@ public partial class OrderGenerator
                 PopulateClean(
                     config,
                     config.Model,
-                    GetForParam(Player.CleanComplexityInfoSet, level, info => info.orders)
+                    GetForParam(Player.CleanComplexityInfoSet, level, CompletedOrderCountFunc)
                 );
                 break;
         }
@@ -58,6 +58,10 @@ public partial class OrderGenerator
         LangHelper.Validate(record != null, "There is no {0} for level {1}", typeof(T).Name, level);
         return record;
     }
+
+    public static int CompletedOrderCountFunc(AssembleComplexityInfo info) => info.orders;
+
+    public static int CompletedOrderCountFunc(CleanComplexityInfo info) => info.orders;
 
     private static int CountBlanks(MechanicsConfig config)
     {

@@ -93,9 +93,7 @@ public partial class Orders
             }
         }
 
-        var modelData = await Dlc.LoadModelDataAsync(config.Model!.id, showWait: true, showError: false);
-        if (modelData == null)
-            ReplaceWithLocalModel(config);
+        var modelData = await LoadModel(config.Model!) ?? await LoadStandIn(order, config);
         config.Client = this;
         Events.Fire(OrdersEvent.OrderStart, order);
         Mechanics.StartMechanics(config, modelData);
@@ -179,14 +177,26 @@ public partial class Orders
     private IEnumerable<Order> OtherOrdersOfCustomer(Order order) =>
         AllOrders.Where(other => other != order && other.CharacterInfo == order.CharacterInfo);
 
-    private void ReplaceWithLocalModel(MechanicsConfig config)
+    private Task<ModelData?> LoadModel(ModelInfo model) =>
+        Dlc.LoadModelDataAsync(model.id, showWait: true, showError: false);
+
+    /// <summary>Finds a local model to play in place of one that did not load.</summary>
+    private async Task<ModelData?> LoadStandIn(Order order, MechanicsConfig config)
     {
         bool IsSpare(ModelInfo model) => model.IsLocal && OrderGenerator.IsFreeModel(model);
 
-        config.Model =
+        var standIn =
             Rnd.RandomElement(ModelInfoSet.List, model => IsSpare(model) && UnusedModelFilter(model))
-            ?? Rnd.RandomElement(ModelInfoSet.List, IsSpare)
-            ?? config.Model;
-        DirtySet();
+            ?? Rnd.RandomElement(ModelInfoSet.List, IsSpare);
+        if (standIn == null)
+            return null;
+
+        // A collection order only borrows the shape: its own model is the saved link to the item that it opens.
+        if (!order.IsCollectionOrder)
+        {
+            config.Model = standIn;
+            DirtySet();
+        }
+        return await LoadModel(standIn);
     }
 }

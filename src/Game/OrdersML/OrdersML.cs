@@ -11,6 +11,10 @@ public class OrdersML : OrvikAdapter
 {
     public const int MaxReplyBytes = 64 * 1024;
 
+    /// <summary>Bounds on tuned numbers, far above any real order and far below what would hang or overflow.</summary>
+    private const int MaxCount = 1000;
+    private const float MaxMeasure = 100_000;
+
     private static readonly Lazy<HttpClient> Http = new(() =>
         new HttpClient { Timeout = TimeSpan.FromSeconds(15), MaxResponseContentBufferSize = MaxReplyBytes }
     );
@@ -73,24 +77,25 @@ public class OrdersML : OrvikAdapter
     }
 
     /// <summary>The service is outside our control, and what it sends is saved into an order for good.</summary>
-    private static bool IsPlayable(MechanicsConfig config)
+    private bool IsPlayable(MechanicsConfig config)
     {
         var thresholds = config.StepsThresholds ?? [];
-        float[] amounts =
+        int[] counts =
         [
             config.AssembleFragments,
             config.AssembleTurnoverCount,
             config.AssembleTurnoverStateCount,
             config.CleanMotes,
-            config.CleanBrushSize,
-            config.PaintPercent,
-            config.TimerLimit,
         ];
+        float[] measures = [config.CleanBrushSize, config.CleanRotationSpeed, config.TimerLimit, .. thresholds];
         return config.Model != ModelInfo.UNDEFINED
             && Enum.IsDefined(config.OrderMechanicsType)
-            && amounts.All(amount => float.IsFinite(amount) && amount >= 0)
-            && thresholds.Append(config.CleanRotationSpeed).All(float.IsFinite)
-            && config is { AssembleFragments: not 1, AssembleTurnoverStateCount: not 1, PaintPercent: <= 100 }
+            && counts.All(count => count is >= 0 and <= MaxCount)
+            && measures.All(measure => Math.Abs(measure) <= MaxMeasure)
+            && config is { AssembleFragments: not 1, AssembleTurnoverStateCount: not 1 }
+            && config is { CleanBrushSize: >= 0, TimerLimit: >= 0, PaintPercent: >= 0 and <= 100 }
+            // The result screen draws one mark for each star that can be lost.
+            && (thresholds.Count == 0 || thresholds.Count >= MaxStars - Mechanics.MechanicsInfo.MinStars)
             && !(config.IsTimerMechanics() && config.TimerLimit == 0 && thresholds.Count > 0);
     }
 

@@ -23,7 +23,7 @@ public class Metrics : OrvikAdapter
     public readonly BoolHolder SoundEnabled = new(true);
 
     [JsonProperty]
-    public DateTime FirstRunTime;
+    public DateTime FirstRunTime = SystemTime.Current;
 
     private readonly ResourceModifiedData resourceModifiedData;
     private readonly InsufficientResourceData insufficientResourceData;
@@ -42,8 +42,6 @@ public class Metrics : OrvikAdapter
 
     public override void Start()
     {
-        if (FirstRunTime == default)
-            FirstRunTime = SystemTimeValue;
         AppVersion = PlayerConfig.Version;
         DirtySet();
     }

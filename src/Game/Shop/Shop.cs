@@ -55,7 +55,7 @@ public partial class Shop : OrvikAdapter
     public override void Start()
     {
         foreach (var article in Articles)
-            article.UpdateFlags();
+            UpdateArticle(article);
         AddBundle();
     }
 
@@ -102,7 +102,8 @@ public partial class Shop : OrvikAdapter
 
     public void OnArticleClick(ShopArticle article)
     {
-        if (article.IsCooldownInProgress)
+        // The cooldown starts at the claim, which may be queued behind a toast that lets taps through.
+        if (article.IsCooldownInProgress || (article.IsCooldown && Views.IsClaimWaiting(article)))
             return;
         if (article.sku != null)
             article.sku.PurchaseSafety();
@@ -120,6 +121,12 @@ public partial class Shop : OrvikAdapter
             ConsumeArticle(article);
     }
 
+    public void OnArticleCooldownCompleted(ShopArticle article)
+    {
+        article.CooldownTask = null;
+        UpdateArticle(article);
+    }
+
     /// <summary>Grants a product that was paid for in an earlier run. One that is not on sale is ignored.</summary>
     public void GrantPendingPurchase(string? productId)
     {
@@ -128,9 +135,10 @@ public partial class Shop : OrvikAdapter
         if (Articles.FindFirst(article => article.info.sku == productId) is { } article)
             article.OnPurchaseSuccess();
         else if (UnsoldBundles.FirstOrDefault(bundle => bundle.sku == productId) is { } bundle)
-            (
-                Sections.FindFirst(section => section.BundleInfo == bundle) ?? CreateBundleSection(bundle)
-            ).OnPurchaseSuccess();
+        {
+            var offer = Sections.FindFirst(section => section.BundleInfo == bundle) ?? CreateBundleSection(bundle);
+            offer.OnPurchaseSuccess();
+        }
     }
 
     /// <summary>Writes when each running cooldown ends, by article id.</summary>
@@ -146,11 +154,17 @@ public partial class Shop : OrvikAdapter
             Articles.GetByKey(articleId).StartCooldown(end);
     }
 
+    private static void UpdateArticle(ShopArticle article)
+    {
+        article.SetFree(article.IsFree && !article.IsCooldownInProgress);
+        article.Cooldown.Set(article.IsCooldownInProgress);
+    }
+
     private void ConsumeArticle(ShopArticle article)
     {
         ResourcesAdd(article.Reward, TransactionType.ShopArticle, article);
         CountClaim(article);
-        article.UpdateFlags();
+        UpdateArticle(article);
         EventArticle = article;
         Events.Fire(ShopEvent.ArticleConsumed, article);
         EventArticle = null;

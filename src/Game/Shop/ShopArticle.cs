@@ -23,7 +23,7 @@ public class ShopArticle : OrvikManagedEntity<Shop>, IClaimableReward
     public BoolHolder Free { get; } = new();
 
     public BoolHolder Cooldown { get; } = new();
-    public TimeTask? CooldownTask { get; private set; }
+    public TimeTask? CooldownTask { get; internal set; }
 
     public ShopSection Section => Manager.Sections.GetByKey(info.section);
     public bool IsInapp => sku != null;
@@ -36,6 +36,17 @@ public class ShopArticle : OrvikManagedEntity<Shop>, IClaimableReward
 
     [HttpInvoke]
     public void OnPurchaseSuccess() => Manager.OnArticlePurchaseSuccess(this);
+
+    public void OnCooldownCompleted() => Manager.OnArticleCooldownCompleted(this);
+
+    public void SetFree(bool free) => Free.Set(free);
+
+    public override void Clear()
+    {
+        Reward.Clear();
+        CancelCooldown();
+        Free.Clear();
+    }
 
     public void ClaimableRewardOnClaim() => Manager.OnClaim(this);
 
@@ -52,16 +63,4 @@ public class ShopArticle : OrvikManagedEntity<Shop>, IClaimableReward
     }
 
     internal void CancelCooldown() => CooldownTask = CooldownTask?.Cancel();
-
-    internal void UpdateFlags()
-    {
-        Free.Set(IsFree && !IsCooldownInProgress);
-        Cooldown.Set(IsCooldownInProgress);
-    }
-
-    private void OnCooldownCompleted()
-    {
-        CooldownTask = null;
-        UpdateFlags();
-    }
 }

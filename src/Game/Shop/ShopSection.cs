@@ -23,4 +23,6 @@ public class ShopSection : OrvikManagedEntity<Shop>
     public void OnClick() => Manager.OnSectionClick(this);
 
     public void OnPurchaseSuccess() => Manager.OnSectionPurchaseSuccess(this);
+
+    public override void Clear() => Articles.Clear();
 }

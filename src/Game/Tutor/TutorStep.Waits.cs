@@ -5,7 +5,11 @@ namespace Velmora.Game;
 public abstract partial class TutorStep
 {
     /// <summary>A view that is on screen already counts.</summary>
-    protected TutorWait ViewAwaitShow(OrvikViewType viewType) => ViewAwaitEvent(ObsListEvent.AddAfter, viewType);
+    protected TutorWait ViewAwaitShow(OrvikViewType viewType, Func<OrvikView, bool>? filter = null) =>
+        ViewAwaitEvent(ObsListEvent.AddAfter, viewType, filter);
+
+    protected TutorWait ViewAwaitShow(OrvikViewType viewType, Func<bool> filter) =>
+        ViewAwaitShow(viewType, _ => filter());
 
     protected TutorWait ViewAwaitHide(OrvikViewType viewType) => ViewAwaitEvent(ObsListEvent.RemoveAfter, viewType);
 
@@ -16,7 +20,11 @@ public abstract partial class TutorStep
         return ViewAwaitHide(OrvikViewType.Tutor_TutorTooltipView);
     }
 
-    protected TutorWait ViewAwaitEvent(ObsListEvent eventType, OrvikViewType viewType) =>
+    protected TutorWait ViewAwaitEvent(
+        ObsListEvent eventType,
+        OrvikViewType viewType,
+        Func<OrvikView, bool>? filter = null
+    ) =>
         resume =>
         {
             var shown = Views.ViewManager.list;
@@ -25,7 +33,7 @@ public abstract partial class TutorStep
 
             void OnChange(ObsListEvent type, ObsListEventData<OrvikView> data)
             {
-                if (type == eventType && data.Element.ViewId == viewType)
+                if (type == eventType && data.Element.ViewId == viewType && (filter?.Invoke(data.Element) ?? true))
                     Manager?.RunNextTime(resume);
             }
         };
@@ -46,6 +54,9 @@ public abstract partial class TutorStep
 
     /// <summary>The current value counts.</summary>
     protected static TutorWait HolderAwaitValue<T>(Holder<T> holder, T value) =>
+        HolderAwaitValue(holder, _ => holder.Is(value));
+
+    protected static TutorWait HolderAwaitValue<T>(Holder<T> holder, Func<T, bool> filter) =>
         resume =>
         {
             holder.AddListenerNotify(OnChange);
@@ -53,7 +64,7 @@ public abstract partial class TutorStep
 
             void OnChange(Holder<T> changed, T newValue, T oldValue)
             {
-                if (changed.Is(value))
+                if (filter(changed.Get()))
                     resume();
             }
         };

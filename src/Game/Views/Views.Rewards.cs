@@ -39,8 +39,21 @@ public partial class Views
     }
 
     /// <summary>Queues behind other popups and is saved, so a reward that was paid for survives a restart.</summary>
-    public void ShowClaimableRewardView(IClaimableReward reward) =>
-        ViewShowExclusive(OrvikViewType.Common_ClaimableRewardView, reward);
+    public void ShowClaimableRewardView(IClaimableReward reward)
+    {
+        // Showing by type would refuse the twin of an open view, but two purchases of one article are two claims.
+        var view = ViewManager.CreateViewInstance();
+        view.ViewId = OrvikViewType.Common_ClaimableRewardView;
+        view.Model = reward;
+        view.Layer = view.ViewId.ResolveLayer();
+        view.Exclusive = true;
+        view.Show();
+        DirtySet();
+    }
+
+    /// <summary>The reward's claim view is open or queued, and has not been answered.</summary>
+    public bool IsClaimWaiting(IClaimableReward reward) =>
+        ViewManager.list.Concat(ViewManager.pending).Any(view => IsClaimOf(reward, view));
 
     /// <summary>
     /// Closes the claim view, and answers whether it was still open: grant the reward only then. The view leaves the
@@ -48,15 +61,16 @@ public partial class Views
     /// </summary>
     public bool HideClaimableRewardView(IClaimableReward reward)
     {
-        var view = ViewManager.list.FindLast(shown =>
-            shown is { ViewId: OrvikViewType.Common_ClaimableRewardView, IsHiding: false } && shown.Model == reward
-        );
+        var view = ViewManager.list.FindLast(shown => IsClaimOf(reward, shown));
         if (view == null)
             return false;
         ViewManager.Hide(view, AnimationNames.Hide, DirtySet);
         DirtySet();
         return true;
     }
+
+    private static bool IsClaimOf(IClaimableReward reward, OrvikView view) =>
+        view is { ViewId: OrvikViewType.Common_ClaimableRewardView, IsHiding: false } && view.Model == reward;
 
     private Reward CreateReward(ResourceModifiedData change)
     {

@@ -135,6 +135,20 @@ public class OrderPlayTests
     }
 
     [Fact]
+    public void A_collection_order_played_on_a_stand_in_opens_its_own_item_for_good()
+    {
+        var game = OrderBook.Start(OrderBook.SkipLetters, missingModels: "pig");
+        game.Enter(game.Order("farmyard", 0));
+        Assert.Equal(OrvikViewMode.Mechanics, game.Player.Views.Mode.Get());
+        game.Finish(3);
+
+        game.Restart();
+
+        Assert.Contains(Collections_CollectionItemOpenedView, game.Shown);
+        Assert.True(game.Player.Collections.GetCollectionItem("pig")!.IsOpened);
+    }
+
+    [Fact]
     public void A_placement_unlocks_with_the_order_that_reaches_its_threshold()
     {
         var game = OrderBook.Start(() => OrderBook.SetAdsUnlock(1));

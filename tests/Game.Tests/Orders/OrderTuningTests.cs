@@ -33,6 +33,9 @@ public sealed class OrderTuningTests : IDisposable
         """{"Status": "success", "MechanicsConfig": {"Material": "cheese"}}""",
         """{"Status": "success", "MechanicsConfig": {"AssembleFragments": 1}}""",
         """{"Status": "success", "MechanicsConfig": {"CleanMotes": -2}}""",
+        """{"Status": "success", "MechanicsConfig": {"CleanMotes": 2000000000}}""",
+        """{"Status": "success", "MechanicsConfig": {"TimerLimit": 1e30}}""",
+        """{"Status": "success", "MechanicsConfig": {"StepsThresholds": [9]}}""",
         """{"Status": "success", "MechanicsConfig": {"OrderMechanicsType": "Clean_Timer", "StepsThresholds": [9, 3]}}""",
         """{"Status": "success"}""".PadRight(OrdersML.MaxReplyBytes + 1),
     ];

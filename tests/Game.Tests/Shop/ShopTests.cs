@@ -55,6 +55,34 @@ public class ShopTests
     }
 
     [Fact]
+    public void Two_purchases_of_one_article_are_two_claims_even_across_a_restart()
+    {
+        var cup = Shop.Articles.GetByKey("energy_cup").info;
+        Shop.GrantPendingPurchase(cup.sku);
+        Shop.GrantPendingPurchase(cup.sku);
+        game.Restart();
+
+        for (var claim = 0; claim < 3; claim++)
+        {
+            Shop.Articles.GetByKey(cup.id).ClaimableRewardOnClaim();
+            game.FinishAnimations();
+        }
+
+        Assert.Equal(2 * cup.amount, Gained);
+    }
+
+    [Fact]
+    public void Taps_on_a_gift_whose_claim_waits_behind_a_toast_queue_no_more_claims()
+    {
+        game.Player.Popouts.ShowPopout(PopoutType.AdsReward);
+
+        Gift.OnClick();
+        Gift.OnClick();
+
+        Assert.Single(game.Player.Views.ViewManager.pending);
+    }
+
+    [Fact]
     public void The_claim_count_and_the_cooldown_survive_restarts()
     {
         TakeGift();

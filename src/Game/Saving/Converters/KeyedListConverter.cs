@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Velmora.Game;
 
 /// <summary>A list whose elements are made from the records and only filled from the save.</summary>
-internal sealed class KeyedListConverter<V> : JsonConverterGeneric<ObsListMapString<V>>
+internal abstract class KeyedListConverter<V> : JsonConverterGeneric<ObsListMapString<V>>
     where V : class, IdAware<string>
 {
     protected override void Write(JsonWriter writer, ObsListMapString<V> value, JsonSerializer serializer) =>
@@ -15,3 +15,7 @@ internal sealed class KeyedListConverter<V> : JsonConverterGeneric<ObsListMapStr
         JsonSerializer serializer
     ) => ReadObsListMap(reader, Require(existing), serializer);
 }
+
+internal sealed class CollectionListConverter : KeyedListConverter<Collection>;
+
+internal sealed class CollectionItemListConverter : KeyedListConverter<CollectionItem>;

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 namespace Velmora.Game;
 
 /// <summary>A set of amounts or prices as an object from resource type to amount.</summary>
-internal sealed class ResourcesConverter<TSet, THolder> : JsonConverterGeneric<TSet>
+internal abstract class GenericResourcesConverter<TSet, THolder> : JsonConverterGeneric<TSet>
     where TSet : GenericResources<THolder>
     where THolder : ResourceHolder
 {
@@ -21,3 +21,9 @@ internal sealed class ResourcesConverter<TSet, THolder> : JsonConverterGeneric<T
         return set;
     }
 }
+
+internal sealed class ResourcesConverter : GenericResourcesConverter<Resources, ResourceHolder>;
+
+internal sealed class ResourcesCheckConverter : GenericResourcesConverter<ResourcesCheck, ResourceHolderCheck>;
+
+internal sealed class PlayerResourcesConverter : GenericResourcesConverter<PlayerResources, ResourceHolder>;
