@@ -47,10 +47,31 @@ public class ResultScreenTests
         }
     }
 
+    [Fact]
+    public void A_photo_goes_to_the_share_sheet_with_its_texts_unless_none_was_taken()
+    {
+        var sheet = new ShareSheet();
+        game.Player.PlayerConfig.ShareSheet = sheet;
+
+        run.Mechanics.OnPhotoMade("");
+        run.Mechanics.OnPhotoMade("duck.png");
+
+        string[] keys = ["SharePhotoTitle", "SharePhotoSubject", "SharePhotoText"];
+        Assert.Equal(["duck.png", .. keys.Select(key => game.Player.LocalApi.GetMessage(key))], sheet.Received);
+    }
+
     private void Complete(float steps)
     {
         run.Start(OrderMechanicsType.Assemble_Default, [10, 20]);
         run.Mechanics.StepsIncrement(steps);
         run.Mechanics.OnMechanicsCompleted();
+    }
+
+    private sealed class ShareSheet : IShareSheet
+    {
+        public List<string?> Received { get; } = [];
+
+        public void Share(string filePath, string? title, string? subject, string? text) =>
+            Received.AddRange([filePath, title, subject, text]);
     }
 }

@@ -26,6 +26,14 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void An_ordinary_start_warns_of_nothing()
+    {
+        game.Start();
+
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void Nothing_runs_while_the_remote_source_is_silent_and_its_time_out_leaves_the_packaged_records()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
