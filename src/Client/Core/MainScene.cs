@@ -19,7 +19,10 @@ public static class MainScene
             Services = services,
             InputModule = scene.Add("Input").Add<FilteredInputModule>(),
         };
-        manager.ModelsPreviewController = scene.Add("Previews").Add<ModelsPreviewController>();
+
+        // Any further out, floats are too coarse to keep a model's outline smooth.
+        manager.ModelsPreviewController = new() { GlobalYOffset = -1000 };
+        scene.Add("Previews").Add(manager.ModelsPreviewController);
         scene.Add(VersionTag(manager));
         scene.Add(new SceneObject(nameof(GameManager)).With(new OrvikViewManager()).With(manager));
         return manager;

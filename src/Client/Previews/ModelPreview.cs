@@ -3,9 +3,6 @@ namespace Velmora.Client;
 /// <summary>A little studio, far off the stage, that takes one picture of a model and is then destroyed.</summary>
 public sealed class ModelPreview : HidableComponent
 {
-    /// <summary>A preview fills its tile; a photo wants some backdrop around the model.</summary>
-    private const float PhotoRoom = 0.7f;
-
     public int RenderTextureWidth = 512;
     public int RenderTextureHeight = 512;
     public ModelPreviewHolder ModelHolder = null!;
@@ -49,7 +46,7 @@ public sealed class ModelPreview : HidableComponent
     public Texture SetupFromModelView(ModelView modelView, float yOffset, Quaternion rotation, Sprite? background)
     {
         ModelHolder.CreateFromModelView(modelView);
-        return Setup(yOffset, modelView.ModelData.PreviewModelExpand + PhotoRoom, rotation, background);
+        return Setup(yOffset, modelView.ModelData.PreviewModelExpand, rotation, background);
     }
 
     public void DestroyPreview() => Object.DestroyNow();
@@ -63,7 +60,7 @@ public sealed class ModelPreview : HidableComponent
             RenderTextureHeight,
             rotation
         );
-        PreviewCameraController.Include(ModelHolder.Colliders, margin: expand / 4, Aspect);
+        PreviewCameraController.Include(ModelHolder.Colliders, Aspect);
         ShowBackground(background);
         return Camera.Render(RenderTextureWidth, RenderTextureHeight);
     }

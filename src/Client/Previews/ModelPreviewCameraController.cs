@@ -5,6 +5,9 @@ public sealed class ModelPreviewCameraController : Component
 {
     public const float Distance = 30;
 
+    /// <summary>The share of a picture that a model may span before it looks cut off.</summary>
+    private const float MostFill = 0.92f;
+
     public Camera Camera = null!;
 
     public void Focus(Bounds bounds, int targetWidth, int targetHeight, Quaternion rotation) =>
@@ -19,7 +22,7 @@ public sealed class ModelPreviewCameraController : Component
     }
 
     /// <summary>Steps back as far as needed: seen from the side, a long model is wider than its box is from the front.</summary>
-    public void Include(IReadOnlyList<MeshCollider> colliders, float margin, float aspect)
+    public void Include(IReadOnlyList<MeshCollider> colliders, float aspect)
     {
         foreach (var collider in colliders)
         {
@@ -29,7 +32,7 @@ public sealed class ModelPreviewCameraController : Component
                 reach = Vector2.Max(reach, Vector2.Abs(Vector3.Transform(vertex, toView).XY));
             Camera.OrthographicSize = MathF.Max(
                 Camera.OrthographicSize,
-                MathF.Max(reach.Y + margin, (reach.X + margin) / aspect)
+                MathF.Max(reach.Y, reach.X / aspect) / MostFill
             );
         }
     }

@@ -3,10 +3,15 @@ namespace Velmora.Client;
 /// <summary>Renders pictures of models off screen.</summary>
 public sealed class ModelsPreviewController : BindableComponent<Player>
 {
-    /// <summary>Far enough for the stage to be out of the picture, near enough for floats to keep a smooth outline.</summary>
-    public float GlobalYOffset = -1000;
+    /// <summary>How far above one another the rigs of one frame stand.</summary>
+    public float YStep = 10;
+
+    /// <summary>From a rig to its model, which keeps the stage out of the picture.</summary>
+    public float GlobalYOffset = -10000;
     public ModelPreview ModelPreviewTemplate = ModelPreview.CreateTemplate();
     public Material DefaultMaterial = Material.Plain(Color.FromRgb(0xF2EBDD));
+
+    private float currentYValue;
 
     /// <summary>A readable picture with a clear background.</summary>
     public Texture GeneratePreview(ModelData modelData, MaterialInfo? material, int width, int height)
@@ -14,6 +19,9 @@ public sealed class ModelsPreviewController : BindableComponent<Player>
         var asset = (ModelAsset)modelData;
         var look = material == null ? DefaultMaterial : MaterialHelper.CreateModelMaterial(material, asset);
         var rig = ModelPreviewTemplate.Instantiate(width, height);
+        rig.Object.Name = asset.Model.Name;
+        rig.Object.Position = new(0, currentYValue, 0);
+        currentYValue += YStep;
         try
         {
             return rig.SetupFromModelData(asset, look, GlobalYOffset, background: null);
@@ -23,6 +31,9 @@ public sealed class ModelsPreviewController : BindableComponent<Player>
             rig.DestroyPreview();
         }
     }
+
+    // Left to climb, the rigs would in time lift their models onto the stage.
+    protected override void OnUpdate() => currentYValue = 0;
 
     // A material's first picture compiles its shader, which takes a software renderer up to 0.3 s on a new machine.
     // That is better spent behind the loading screen than in the middle of a scroll.

@@ -8,6 +8,8 @@ public abstract class AbstractAssembleModeController
     public abstract AssembleMode Mode { get; }
 
     protected AssembleController AssembleController => Model.AssembleController;
+    protected WorldInputApi InputApi => Model.InputApi;
+    protected CameraController CameraController => Model.CameraController;
     protected MechanicsConfig MechanicsConfig => Model.Config;
 
     public virtual void Notify(AssembleEvent type, EventData data) { }
@@ -17,12 +19,12 @@ public abstract class AbstractAssembleModeController
     protected override void OnBind()
     {
         AssembleController.AddListener(this);
-        Model.InputApi.AddListener(OnInputEvent);
+        InputApi.AddListener(OnInputEvent);
     }
 
     protected override void OnUnbind()
     {
         AssembleController.RemoveListener(this);
-        Model.InputApi.RemoveListener(OnInputEvent);
+        InputApi.RemoveListener(OnInputEvent);
     }
 }

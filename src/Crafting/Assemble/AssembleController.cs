@@ -37,8 +37,43 @@ public sealed class AssembleController : ComponentWithNoticeProducer<AssembleEve
     {
         FireEvent(AssembleEvent.Start);
         cameraController = camera;
-        OrvikModelEntity = orvikModel.SceneObjectModel!;
+        OrvikModelEntity = orvikModel.SceneObjectModel;
+        Setup(orvikModel, mechanics);
+    }
 
+    /// <summary>True while pairs remain to be joined. Once none does, it ends the run.</summary>
+    public bool CheckGameCompleted()
+    {
+        if (!Ready)
+            return false;
+
+        activeAssemblyOrvik.FindOrvikCenter();
+        if (activeAssemblyOrvik.Pairs.Exists(pair => !pair.Snapped))
+            return true;
+
+        OnGameFinish();
+        SendOrvikFinish();
+        return false;
+    }
+
+    public void UpdateCombinedFragments(Pair connectedPair) =>
+        FragmentsCombineHelper.UpdateCombinedFragments(connectedPair, activeAssemblyOrvik.CombinedFragments);
+
+    /// <summary>Lets go of the pieces where they are; nothing snaps any more.</summary>
+    public void CleanData()
+    {
+        Ready = false;
+        activeAssemblyOrvik.Clean();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (TimerRotation)
+            cameraController.ManualRotate(Frame.Delta * timerRotationSpeed.X, Frame.Delta * timerRotationSpeed.Y);
+    }
+
+    private void Setup(ModelView orvikModel, Mechanics mechanics)
+    {
         CleanData();
         var assembly = activeAssemblyOrvik;
         assembly.Fragments.AddRange(orvikModel.SetupFragments());
@@ -59,36 +94,6 @@ public sealed class AssembleController : ComponentWithNoticeProducer<AssembleEve
         Ready = true;
     }
 
-    /// <summary>True while pairs remain to be joined. Once none does, it ends the run.</summary>
-    public bool CheckGameCompleted()
-    {
-        if (!Ready)
-            return false;
-
-        var assembly = activeAssemblyOrvik;
-        assembly.FindOrvikCenter();
-        if (assembly.Pairs.Exists(pair => !pair.Snapped))
-            return true;
-
-        FragmentsHelper.SetFragmentsPosition(assembly.Fragments, assembly.Fragments[0].Pos);
-        CleanData();
-        FireEvent(AssembleEvent.Complete);
-        return false;
-    }
-
-    /// <summary>Lets go of the pieces where they are; nothing snaps any more.</summary>
-    public void CleanData()
-    {
-        Ready = false;
-        activeAssemblyOrvik.Clean();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (TimerRotation)
-            cameraController.ManualRotate(Frame.Delta * timerRotationSpeed.X, Frame.Delta * timerRotationSpeed.Y);
-    }
-
     private void RandomizeFragments(AssemblyOrvik assembly, AssemblyOrvik? combined)
     {
         new FragmentSpreader(combined ?? assembly, Spread, BoxRay).RandomizeFragments();
@@ -100,4 +105,13 @@ public sealed class AssembleController : ComponentWithNoticeProducer<AssembleEve
         }
         assembly.FindOrvikCenter();
     }
+
+    private void OnGameFinish()
+    {
+        var fragments = activeAssemblyOrvik.Fragments;
+        FragmentsHelper.SetFragmentsPosition(fragments, fragments[0].Pos);
+        CleanData();
+    }
+
+    private void SendOrvikFinish() => FireEvent(AssembleEvent.Complete);
 }

@@ -50,7 +50,7 @@ public sealed class AssembleMechanics3dView
                 break;
             case AssembleEvent.SnapStart:
                 Model.Assemble.OnSnap(data.Get<Vector3>(4));
-                ForEachActiveFragment(ModelView.RemoveHighlightFragment);
+                RemoveHighlightActiveFragmentPairs();
                 break;
             case AssembleEvent.Shake:
                 CameraController.Shake();
@@ -78,8 +78,16 @@ public sealed class AssembleMechanics3dView
             CameraController.ManualRotate(0, LessonDrag);
         else
             CameraController.ManualRotate(-LessonDrag, 0);
-        ForEachActiveFragment(ModelView.HighlightFragmentSlice);
+        HighlightActiveFragmentPairs();
     }
+
+    /// <summary>Null for a mode that needs none.</summary>
+    public AbstractAssembleModeController? GetOrvikModeController() =>
+        Array.Find(AssembleModesControllers, controller => controller.Mode == Config.AssembleMode);
+
+    public void HighlightActiveFragmentPairs() => ForEachActiveFragment(ModelView.HighlightFragmentSlice);
+
+    public void RemoveHighlightActiveFragmentPairs() => ForEachActiveFragment(ModelView.RemoveHighlightFragment);
 
     protected override void OnBind()
     {
@@ -95,7 +103,7 @@ public sealed class AssembleMechanics3dView
         BindInput(CameraController.OnInputEvent);
         BindInput(OnInputEvent);
         AssembleSnapController.Setup(Model, InputApi);
-        BindBindable(this, Array.Find(AssembleModesControllers, controller => controller.Mode == Config.AssembleMode));
+        BindBindable(this, GetOrvikModeController());
 
         AssembleController.StartGame(ModelView, Model, CameraController);
         BindToHolder(Model.Timer.TimerRotate, rotate => AssembleController.TimerRotation = rotate);

@@ -6,7 +6,7 @@ namespace Velmora.Playthrough;
 public sealed class EveryModelTests : AssembleTest
 {
     /// <summary>Set ASSEMBLE_SEEDS for a wider sweep.</summary>
-    private static readonly int Seeds = int.Parse(Environment.GetEnvironmentVariable("ASSEMBLE_SEEDS") ?? "2");
+    private static readonly int Seeds = int.Parse(Environment.GetEnvironmentVariable("ASSEMBLE_SEEDS") ?? "3");
 
     private IReadOnlyList<AssembleComplexityInfo> Levels => Game.Player.AssembleComplexityInfoSet;
 

@@ -81,10 +81,11 @@ public sealed class MergeAndSpreadTests : IDisposable
     public void A_piece_between_two_others_leaves_away_from_the_first_and_never_goes_back_through_one()
     {
         Assert.Equal(Vector3.UnitX, Spreader.GenerateSpreadNormal(blocks.Row(10, 10, 10)[1]));
-        Assert.Equal(
-            new SpreadRules(new(1.2f, -3.5f, -3.5f), new(3.5f, 3.5f, -0.7f)),
-            SpreadRules.Within(3.5f).Respecting(away: new(1, 0, -1), home: new(1.2f, 0.5f, -0.7f))
-        );
+
+        var rules = new SpreadRules();
+        rules.Clear(3.5f);
+        rules.Respect(away: new(1, 0, -1), home: new(1.2f, 0.5f, -0.7f));
+        Assert.Equal("MinX: 1.2, MaxX: 3.5, MinY: -3.5, MaxY: 3.5, MinZ: -3.5, MaxZ: -0.7", rules.ToString());
     }
 
     [Fact]
@@ -107,6 +108,30 @@ public sealed class MergeAndSpreadTests : IDisposable
         Spreader.ValidateFinalSpread();
 
         Assert.Equal(stuck, Collisions.Overlap(first.Collider!, second.Collider!));
+    }
+
+    [Fact]
+    public void Loosening_frees_every_piece_and_goes_no_further()
+    {
+        Fragment[] row = [blocks.Add(at: new(-0.5f, 0, 0)), blocks.Add(), blocks.Add(at: new(0.8f, 0, 0))];
+
+        Spreader.ValidateInitialSpread();
+
+        Assert.InRange(row[0].Pos.X, -1.04f, -1);
+        Assert.Equal(1.6f * -row[0].Pos.X, row[2].Pos.X, 1e-4f);
+    }
+
+    [Fact]
+    public void Only_as_many_sets_as_asked_become_groups_and_a_group_turns_about_its_middle()
+    {
+        var row = blocks.Row(10, 10, 10, 10);
+        Map<string, List<Fragment>> sets = new() { ["far"] = [row[2], row[3]], ["near"] = [row[0], row[1]] };
+
+        var group = Assert.Single(FragmentsGroupHelper.MakeFragmentsGroups(sets, row[0].Object.Parent!, 1));
+        group.RotateViewAroundCenter(Vector3.Up, 180);
+
+        Assert.Equal(new(2, 1, 1), group.ViewSize);
+        Assert.Equal([0, 1, 3, 2], row.Select(block => MathF.Round(block.Collider!.Bounds.Center.X, 3)));
     }
 
     private AssemblyOrvik? Combine(int target) => FragmentsCombineHelper.CombineFragments(target, blocks.Assembly, 2);

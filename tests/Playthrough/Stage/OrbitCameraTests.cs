@@ -110,7 +110,7 @@ public sealed class OrbitCameraTests : IDisposable
     private void Drag(float dx, float dy)
     {
         foreach (var type in new[] { InputEvent.OnMouseDown, InputEvent.OnMouseMove, InputEvent.OnMouseUp })
-            rig.OnInputEvent(type, new InputEventData().Set(default, dx, dy));
+            rig.OnInputEvent(type, new InputEventData().Set(default, dtX: dx, dtY: dy));
         game.Run(2);
     }
 }

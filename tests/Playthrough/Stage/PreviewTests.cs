@@ -84,6 +84,20 @@ public sealed class PreviewTests : IDisposable
         Assert.True(Previews.GetSprite(new ModelInfo { id = "../duck" }, null).IsFaulted);
     }
 
+    [Fact]
+    public void The_rigs_never_climb_into_sight_of_the_stage()
+    {
+        var studio = Previews.ModelsPreviewController;
+        studio.YStep = -studio.GlobalYOffset;
+        game.StartRun(OrderMechanicsType.Assemble_Default);
+        using var duck = (ModelAsset)game.Await(Previews.Dlc.LoadModelDataAsync("duck"))!;
+
+        var first = studio.GeneratePreview(duck, Jade, 64, 64);
+        game.Step();
+
+        Assert.Equal(first.Pixels, studio.GeneratePreview(duck, Jade, 64, 64).Pixels);
+    }
+
     private ModelInfo Model(string id) => game.Player.ModelInfoSet.GetById(id);
 
     private Sprite Preview(string model, MaterialInfo? material)

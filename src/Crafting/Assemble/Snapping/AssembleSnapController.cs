@@ -109,7 +109,7 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
         pair.SetSnapped();
         (SnapInProgress, dwell) = (true, null);
         if (AssembleController.RecalculateCombinedFragmentsOnSnap)
-            FragmentsCombineHelper.UpdateCombinedFragments(pair, Assembly.CombinedFragments);
+            AssembleController.UpdateCombinedFragments(pair);
         AssembleController.FireEvent(
             AssembleEvent.SnapStart,
             plan.Moving,

@@ -10,19 +10,23 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
     private const int BoxTries = 10;
     private const int UntangleRounds = 100;
     private const float UntangleStep = 0.1f;
+    private const float LooseningShare = 0.04f;
+
+    private readonly SpreadRules rules = new();
 
     private List<Fragment> Pieces => assembly.Fragments;
 
     public void RandomizeFragments()
     {
         assembly.FindOrvikCenter();
-        foreach (var piece in Pieces)
-            piece.Object.Position += OffsetFromCenter(piece) * settings.InitialFracCoef;
+        InitialSpread();
 
         foreach (var piece in Pieces)
         {
-            if (!SpreadUsingNormal(piece, GenerateSpreadNormal(piece)))
-                SpreadUsingRules(piece, GenerateSpreadRules(piece));
+            if (SpreadUsingNormal(piece, GenerateSpreadNormal(piece)))
+                continue;
+            GenerateSpreadRules(piece);
+            SpreadUsingRules(piece);
         }
 
         for (var axis = 0; axis < 3; axis++)
@@ -57,6 +61,13 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
         }
     }
 
+    /// <summary>Loosens the pieces about the assembly's centre, a little at a time, until none overlaps another.</summary>
+    public void ValidateInitialSpread()
+    {
+        for (var round = 0; round < UntangleRounds && Pieces.Exists(piece => Collides(piece, piece.Pos)); round++)
+            MoveOutwards(LooseningShare);
+    }
+
     /// <summary>Eases all pieces outwards until the first one that overlaps another is free.</summary>
     public void ValidateFinalSpread()
     {
@@ -70,6 +81,14 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
             foreach (var piece in Pieces)
                 piece.Object.Position += OffsetFromCenter(piece).Normalized * UntangleStep;
         }
+    }
+
+    private void InitialSpread() => MoveOutwards(settings.InitialFracCoef);
+
+    private void MoveOutwards(float share)
+    {
+        foreach (var piece in Pieces)
+            piece.Object.Position += OffsetFromCenter(piece) * share;
     }
 
     private bool SpreadUsingNormal(Fragment piece, Vector3 normal)
@@ -87,25 +106,24 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
         return false;
     }
 
-    private SpreadRules GenerateSpreadRules(Fragment piece)
+    private void GenerateSpreadRules(Fragment piece)
     {
-        var rules = SpreadRules.Within(settings.MaxSpreadDistance);
+        rules.Clear(settings.MaxSpreadDistance);
         foreach (var contact in assembly.OpenContacts(piece))
         {
             var apart = contact.Partner.Renderer.Bounds.Center - piece.Renderer.Bounds.Center;
-            rules = rules.Respecting(-contact.Normal, contact.Pair.GetPairVector(piece) + apart);
+            rules.Respect(-contact.Normal, contact.Pair.GetPairVector(piece) + apart);
         }
-        return rules;
     }
 
     /// <summary>Takes the random place that is furthest from the neighbours, unless something is in the way there.</summary>
-    private void SpreadUsingRules(Fragment piece, SpreadRules rules)
+    private void SpreadUsingRules(Fragment piece)
     {
         var (best, clearance, collides) = (piece.Pos, float.NegativeInfinity, false);
         for (var i = 0; i < BoxTries; i++)
         {
             var place = piece.Pos + rules.RandomOffset();
-            var distance = assembly.OpenContacts(piece).Min(contact => Vector3.Distance(place, contact.Partner.Pos));
+            var distance = GetMinDistance(piece, place);
             if (distance > clearance)
                 (best, clearance, collides) = (place, distance, Collides(piece, place));
 
@@ -119,6 +137,9 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
         if (!collides)
             piece.Object.Position = best;
     }
+
+    private float GetMinDistance(Fragment piece, Vector3 place) =>
+        assembly.OpenContacts(piece).Min(contact => Vector3.Distance(place, contact.Partner.Pos));
 
     private bool FragmentHaveClearSight(Fragment piece, Vector3 place) =>
         assembly

@@ -72,7 +72,7 @@ public sealed class AssembleTurnoverModeController : AbstractAssembleModeControl
     {
         if (Model.Model.LockInput.Get())
             return;
-        if (!Collisions.Raycast(AssembleController.Camera.ScreenPointToRay(position), out var hit))
+        if (!Collisions.Raycast(CameraController.Camera.ScreenPointToRay(position), out var hit))
             return;
         if (rotationFragmentsGroups.Find(group => group.IsOwnCollider(hit.Collider)) is not { } touched)
             return;

@@ -3,20 +3,19 @@ namespace Velmora.Crafting;
 /// <summary>Marks the holder of a piece that can be turned, and makes it pulse while the tutorial points it out.</summary>
 public sealed class AssembleTurnoverView : BindableComponent<Mechanics>
 {
+    public AutoScale? Bouncing { get; private set; }
+
     protected override void OnBind()
     {
-        if (Object.Find<AutoScale>() is not { } bouncing)
-            return;
+        Bouncing = Object.Find<AutoScale>();
+        BindToHolder(Model.AssembleTurnoverBouncing, OnBouncingChange);
+    }
 
-        BindToHolder(
-            Model.AssembleTurnoverBouncing,
-            bounce =>
-            {
-                if (bounce)
-                    bouncing.Play();
-                else
-                    bouncing.Stop();
-            }
-        );
+    private void OnBouncingChange(bool bounce)
+    {
+        if (bounce)
+            Bouncing?.Play();
+        else
+            Bouncing?.Stop();
     }
 }

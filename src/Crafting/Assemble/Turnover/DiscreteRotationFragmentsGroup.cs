@@ -37,10 +37,7 @@ public sealed class DiscreteRotationFragmentsGroup : Component
         holder.Position = piece.ViewCenter;
         Object.SetParent(holder, keepWorldPose: true);
 
-        foreach (var fragment in piece.Fragments)
-            fragment.AddController(fragment.Object.Add(new DiscreteRotationFragment { Group = this }));
-        outline = CreateCombineMeshesObject().Add(new Outline { Color = color, Width = width });
-
+        SetupFragments(color, width);
         SetupStates(statesAmount);
         SetState(Dice.Range(1, statesAmount - 1), force: true);
         return holder;
@@ -54,9 +51,11 @@ public sealed class DiscreteRotationFragmentsGroup : Component
 
     public bool IsOwnCollider(Collider collider) => collider.Object.Find<DiscreteRotationFragment>()?.Group == this;
 
+    public bool IsThisGroupAffected(Map<Fragment, Vector3> moved) => piece.Fragments.Exists(moved.ContainsKey);
+
     public void OnFragmentsMoved(Map<Fragment, Vector3> moved)
     {
-        if (piece.Fragments.Exists(moved.ContainsKey))
+        if (IsThisGroupAffected(moved))
             RecalculateStates();
     }
 
@@ -68,9 +67,23 @@ public sealed class DiscreteRotationFragmentsGroup : Component
 
         Enabled = false;
         SetState(0, force: true);
+        DisableOutline();
+    }
+
+    private void DisableOutline() =>
         Tweens
             .Value(Object, outline.Width, 0, OutlineFadeTime, width => outline.Width = width)
             .Then(() => outline.Enabled = false);
+
+    private void SetupFragments(Color color, float width)
+    {
+        foreach (var fragment in piece.Fragments)
+        {
+            var controller = fragment.Object.Add<DiscreteRotationFragment>();
+            controller.Setup(this, fragment);
+            fragment.AddController(controller);
+        }
+        outline = CreateCombineMeshesObject().Add(new Outline { Color = color, Width = width });
     }
 
     private void SetupStates(int statesAmount)

@@ -4,13 +4,16 @@ namespace Velmora.Crafting;
 public sealed class FragmentsGroup : Component
 {
     private Bounds bounds;
+    private int totalVertexCount = -1;
 
     public List<Fragment> Fragments { get; private set; } = [];
 
-    /// <summary>As of the last <see cref="UpdateCenter"/>.</summary>
+    // As of the last UpdateCenter.
     public Vector3 ViewCenter => bounds.Center;
+    public Vector3 ViewSize => bounds.Size;
 
-    public int TotalVertexCount => Fragments.Sum(fragment => fragment.Filter.Mesh!.Vertices.Length);
+    public int TotalVertexCount =>
+        totalVertexCount > 0 ? totalVertexCount : totalVertexCount = CalculateTotalVertices();
 
     public void Setup(List<Fragment> fragments)
     {
@@ -21,4 +24,9 @@ public sealed class FragmentsGroup : Component
     }
 
     public void UpdateCenter() => bounds = AssemblyHelper.BuildFragmentsBounds(Fragments);
+
+    public int CalculateTotalVertices() => Fragments.Sum(fragment => fragment.Filter.Mesh!.Vertices.Length);
+
+    public void RotateViewAroundCenter(Vector3 axis, float angleDiff) =>
+        Object.RotateAround(ViewCenter, axis, angleDiff);
 }

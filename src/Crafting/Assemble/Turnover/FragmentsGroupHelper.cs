@@ -4,7 +4,13 @@ namespace Velmora.Crafting;
 public static class FragmentsGroupHelper
 {
     public static List<FragmentsGroup> MakeFragmentsGroups(Map<string, List<Fragment>> sets, SceneObject groupParent) =>
-        [.. sets.Values.Select(set => MakeFragmentsGroup(set, groupParent))];
+        MakeFragmentsGroups(sets, groupParent, sets.Count);
+
+    public static List<FragmentsGroup> MakeFragmentsGroups(
+        Map<string, List<Fragment>> sets,
+        SceneObject groupParent,
+        int targetGroupsAmount
+    ) => [.. sets.Values.Take(targetGroupsAmount).Select(set => MakeFragmentsGroup(set, groupParent))];
 
     public static FragmentsGroup MakeFragmentsGroup(List<Fragment> set, SceneObject groupParent)
     {

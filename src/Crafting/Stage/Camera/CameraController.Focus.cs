@@ -95,10 +95,10 @@ public sealed partial class CameraController
     public void FinalFocus(Action? onFinish)
     {
         Model.Fire(MechanicsEvent.BeforeFinalFocus);
-        var (pivot, height) = FinalFrame();
+        var height = ComputeOrthoHeight(FinalOrthoHeightAdd, FinalAspect);
         (finalMove, finalTurn) = (true, false);
 
-        Sweep(Rotations.Euler(FinalCameraAngle), pivot, FinalCameraFocusTime).Then(BeginFinalTurn);
+        Sweep(Rotations.Euler(FinalCameraAngle), FinalPivot(), FinalCameraFocusTime).Then(BeginFinalTurn);
         Glide(targetOrthoHeight, height, FinalCameraFocusTime, value => OrthoHeight = value)
             .Then(() => onFinish?.Invoke());
     }
@@ -127,14 +127,13 @@ public sealed partial class CameraController
         return MaxOrtoHeight = (aspect >= shape ? height : height * shape / aspect) + add;
     }
 
-    // A whole model turns about its own upright axis. The loose pieces of a lost run have none, and need more room.
-    private (Vector3 Pivot, float Height) FinalFrame()
+    // A whole model turns about its own upright axis. About that of one loose piece, the others of a lost run would
+    // swing out of the picture.
+    private Vector3 FinalPivot()
     {
         var origin = colliders[0].Object.Position;
         var isWhole = colliders.TrueForAll(piece => piece.Object.Position.AlmostEqual(origin));
-        var height = ComputeOrthoHeight(FinalOrthoHeightAdd * (isWhole ? 1 : 2), FinalAspect);
-        var axis = isWhole ? origin : globalAabb.Center;
-        return (axis with { Y = globalAabb.Center.Y - FinalCameraYDif }, height);
+        return (isWhole ? origin : globalAabb.Center) with { Y = globalAabb.Center.Y - FinalCameraYDif };
     }
 
     private void JumpTo(float height)

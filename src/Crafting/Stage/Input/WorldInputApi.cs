@@ -128,5 +128,5 @@ public sealed class WorldInputApi : AbstractApi
     }
 
     private void Fire(InputEvent type, Vector2 position, float dtX = 0, float dtY = 0) =>
-        events.Fire(type, data.Set(position, dtX, dtY));
+        events.Fire(type, data.Set(position, dtX: dtX, dtY: dtY));
 }

@@ -7,7 +7,7 @@ public sealed class ResultPhotoController : BindableComponent<Mechanics>
 
     public int PhotoTextureSize = 1024;
 
-    /// <summary>The copy that is photographed stands this far above the stage.</summary>
+    /// <summary>Puts the copy that is photographed far below the stage, where it is never seen.</summary>
     public float PhotoModelOffset = -2000;
     public ModelPreview ModelPreviewTemplate = null!;
     public Group PhotoEffectImage = null!;

@@ -50,6 +50,7 @@ public sealed class StarRewardView : BindableComponent<StarReward>
         BindBindable(Model.Reward, Resource);
         if (HideReward)
             Resource?.SetActive(false);
+        Log.Debug($"Resource={Resource}");
     }
 
     private Sprite? SpriteOf(string? suffix) =>

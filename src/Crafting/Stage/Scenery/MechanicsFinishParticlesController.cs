@@ -84,6 +84,6 @@ public sealed class MechanicsFinishParticlesController : BindableComponent<Mecha
             return;
 
         soundRatePerEffect = rnd.Next(1, MaxSoundRatePerEffect);
-        OrvikSoundsApi.Instance.OnSoundFirework();
+        OrvikSoundsApi.Instance.OnSoundFirework(effect.Object);
     }
 }
