@@ -18,6 +18,9 @@ public abstract class SurfacePlayer(HeadlessGame game)
     private const int MostViews = 60;
     private const float SteepestView = 80;
 
+    /// <summary>A drag that does not bring the view round is given up, and another begun.</summary>
+    private const int MostMovesInADrag = 120;
+
     private readonly Random whim = new(game.Seed);
     private Vector2 pointer;
     private bool pressed;
@@ -75,13 +78,13 @@ public abstract class SurfacePlayer(HeadlessGame game)
         for (var drag = 0; drag < 6 && ToGo().Length() > 6 && WaitForTurn(); drag++)
         {
             Press(BareSpot(rig.Camera, awayFrom: ToGo()));
-            while (
-                CanTouch
-                && ToGo().Length() > 3
-                && pointer + Limited(ToGo() * PlayArea.Height / 400) is var next
-                && screen.Contains(next)
-            )
+            for (var move = 0; move < MostMovesInADrag && CanTouch && ToGo().Length() > 3; move++)
+            {
+                var next = pointer + Limited(ToGo() * PlayArea.Height / 400);
+                if (!screen.Contains(next))
+                    break;
                 MoveTo(next);
+            }
             Lift();
             game.Run(0.2f);
         }

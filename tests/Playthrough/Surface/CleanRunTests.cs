@@ -130,10 +130,11 @@ public sealed class CleanRunTests : SurfaceTest
 
         var camera = Hub.CameraController.Camera;
         var lump = motes[true].MinBy(mote => camera.WorldToScreenPoint(mote.Object.Position).Z)!;
-        var at = camera.WorldToScreenPoint(lump.Object.Position).XY;
+        var (at, breaks) = (camera.WorldToScreenPoint(lump.Object.Position).XY, 0);
+        lump.AddBreakListener(() => breaks++);
         Game.Host.Drag(at, at + new Vector2(10, 0));
         Assert.Equal([lump], motes[true].Where(mote => !mote.Alive));
-        Assert.True(lump.DestroyRockEffect.IsAlive);
+        Assert.Equal((1, true), (breaks, lump.DestroyRockEffect.IsAlive));
         Assert.Equal(0, PercentOfArea(mud => mud.A < byte.MaxValue));
 
         Player.Wipe(50);

@@ -69,6 +69,11 @@ public sealed class PaintRunTests : SurfaceTest
         Player.PickBrush("hearts");
         Game.Host.Click(Middle - new Vector2(30, 30));
         Assert.True(PaintedTexels > sprayed);
+
+        Game.Host.Click(Middle);
+        var used = Game.View<PaintTaskController>().UsedBrushes;
+        Assert.Equal(["spray_wide", "spray_fine", "hearts"], used.Select(brush => brush.BrushData.Name));
+        Assert.Equal(2, used[^1].UsagesAmount);
     }
 
     [Theory]
@@ -177,6 +182,22 @@ public sealed class PaintRunTests : SurfaceTest
         Game.Back();
         Game.Run(0.5f);
         Assert.Equal(OrvikViewType.Mechanics_MechanicsView, Game.Shown[^1]);
+    }
+
+    [Fact]
+    public void A_second_colour_chosen_before_the_palette_has_closed_is_the_one_that_holds()
+    {
+        Start(Paint_Free);
+        Player.WaitForTurn();
+        Game.Tap(Player.Controls.ColorButton);
+        Game.Run(0.5f);
+        Game.Tap(Game.View<ColorButtonView>(Run.ColorInstances[1]).ColorButton);
+        Game.Tap(Game.View<ColorButtonView>(Run.ColorInstances[2]).ColorButton);
+        Game.Run(1);
+
+        Assert.Same(Run.ColorInstances[2], Run.Paint.SelectedColor.Get());
+        Assert.Equal(OrvikViewType.Mechanics_MechanicsView, Game.Shown[^1]);
+        Assert.False(Game.InputLocked);
     }
 
     [Theory]

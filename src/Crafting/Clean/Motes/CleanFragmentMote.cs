@@ -11,6 +11,7 @@ public sealed class CleanFragmentMote : Component, ITriggerListener
     public ParticleEmitter DestroyRockEffect = null!;
 
     private readonly HashSet<CleanControlType> breakTools = [];
+    private event Action? Broken;
 
     public bool Alive { get; private set; } = true;
 
@@ -18,9 +19,15 @@ public sealed class CleanFragmentMote : Component, ITriggerListener
 
     public bool CanBreakByTool(CleanControlType tool) => breakTools.Contains(tool);
 
+    public void AddBreakListener(Action listener) => Broken += listener;
+
+    public void ClearBreakListeners() => Broken = null;
+
     public void Break()
     {
-        Alive = Collider.Enabled = Renderer.Enabled = false;
+        Alive = false;
+        Broken?.Invoke();
+        Collider.Enabled = Renderer.Enabled = false;
         DestroyRockEffect.SetActive(true);
     }
 

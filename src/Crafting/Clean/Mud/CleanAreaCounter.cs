@@ -9,7 +9,7 @@ public sealed class CleanAreaCounter : SurfaceAreaCounter
     public int TotalPixelsToClear { get; private set; }
     public int TotalClearPixels { get; private set; }
 
-    private int TotalPixels => Texture.Width * Texture.Height;
+    public int TotalPixels => Texture.Width * Texture.Height;
 
     public void Setup(float brushHardness) => TemporaryBrush.Hardness = brushHardness;
 

@@ -61,13 +61,15 @@ public sealed class CleanMudController : BindableComponent<Mechanics>, INoticeLi
             return;
 
         counter.Recalculate();
-        var percent = MathUtils.ClampPercentsProgress(
-            counter.TotalClearPixels,
-            counter.TotalPixelsToClear,
-            Model.MechanicsInfo.CleanMinAreaPercent
-        );
-        Clean.PercentProgress.Set(percent);
-        if (percent >= 100)
+        var needed = Model.MechanicsInfo.CleanMinAreaPercent;
+        if (UpdateProgressView(counter.TotalClearPixels, counter.TotalPixelsToClear, needed) >= 100)
             Clean.MudCompleted.SetTrue();
+    }
+
+    private int UpdateProgressView(int value, int maxValue, float minCleanAreaPercent)
+    {
+        var percent = MathUtils.ClampPercentsProgress(value, maxValue, minCleanAreaPercent);
+        Clean.PercentProgress.Set(percent);
+        return percent;
     }
 }

@@ -43,7 +43,6 @@ public static class CleanTemplate
                 PaintFx = SurfaceEffects.Suds(),
                 SetCustomColor = false,
                 IsDragStepActive = true,
-                DragStepTimeSeconds = 0.06f,
             }
         );
         var motes = hub.Add(MoteTemplate.Factory());

@@ -26,7 +26,7 @@ public sealed partial class BrushButton : HidableComponent
         Button.ClearListeners();
         Button.Clicked += () =>
         {
-            PanelButtons.PlayPress(Button);
+            PanelButtons.PlayPressAnimation(Button);
             Tweens.Delay(Button.Object, PanelButtons.ChoiceSeconds, () => selectBrushAction(this));
         };
     }

@@ -21,7 +21,7 @@ public sealed class ColorButtonView : BindableComponent<ColorInstance>
     private void Choose()
     {
         Paint.OnNewActiveColor(Model);
-        PanelButtons.PlayPress(ColorButton);
+        PanelButtons.PlayPressAnimation(ColorButton);
         Tweens.Delay(
             Object.FindAbove<SelectPaintColorPanelView>()!.Object,
             PanelButtons.ChoiceSeconds,

@@ -7,8 +7,13 @@ public abstract class PaintPanelView<T> : PlanimatorView<T>
 
     public override void PlayAnimation(string name, Action? onComplete = null)
     {
-        foreach (var rig in SkeletonGraphics)
-            rig.Set(name == AnimationNames.Hide ? PaintPanelsTemplate.Close : PaintPanelsTemplate.Open);
+        PlaySkeletonAnimation(name == AnimationNames.Hide ? PaintPanelsTemplate.Close : PaintPanelsTemplate.Open);
         base.PlayAnimation(name, onComplete);
+    }
+
+    private void PlaySkeletonAnimation(string name)
+    {
+        foreach (var rig in SkeletonGraphics)
+            rig.Set(name);
     }
 }

@@ -6,7 +6,7 @@ internal static class PanelButtons
     /// <summary>The panel stays this long after a choice, so that the player sees it taken.</summary>
     public const float ChoiceSeconds = 0.2f;
 
-    public static void PlayPress(Button button)
+    public static void PlayPressAnimation(Button button)
     {
         Rest(button);
         Tweens.Scale(button.Object, new(0.95f), 0.05f).With(Ease.InOutSine).BackAndForth(1);

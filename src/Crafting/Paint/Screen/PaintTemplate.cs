@@ -36,7 +36,7 @@ public static class PaintTemplate
     private static SceneObject Hub()
     {
         var hub = new SceneObject("Hub");
-        var mist = hub.Add(new PaintParticlesFactory { PaintFx = SurfaceEffects.Mist(), DragStepTimeSeconds = 0.06f });
+        var mist = hub.Add(new PaintParticlesFactory { PaintFx = SurfaceEffects.Mist() });
         var counter = hub.Add(new PaintAreaCounter { TemporaryBrush = hub.Add(SurfaceAreaCounter.WholeModelBrush()) });
         return hub.With(
             new PaintMechanics3dView

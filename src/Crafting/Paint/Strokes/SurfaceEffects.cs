@@ -11,7 +11,7 @@ internal static class SurfaceEffects
             {
                 Picture = ParticlePictures.Puff,
                 Colors = [Color.White.WithAlpha(0.4f)],
-                Burst = 2,
+                Burst = 3,
                 Area = new(0.2f),
                 Speed = (0.5f, 1.3f),
                 Drag = 4,
@@ -22,7 +22,7 @@ internal static class SurfaceEffects
             },
             new()
             {
-                Burst = 6,
+                Burst = 9,
                 Area = new(0.25f),
                 Speed = (1.2f, 3.4f),
                 Gravity = 3,
@@ -40,7 +40,7 @@ internal static class SurfaceEffects
             {
                 Picture = ParticlePictures.Puff,
                 Colors = [Color.White.WithAlpha(0.6f)],
-                Burst = 2,
+                Burst = 3,
                 Area = new(0.35f),
                 Speed = (0.1f, 0.4f),
                 Size = (0.25f, 0.42f),
@@ -51,7 +51,7 @@ internal static class SurfaceEffects
             {
                 Picture = ParticlePictures.Bubble,
                 Colors = [Color.White, Color.FromRgb(0xDFF6FF), Color.FromRgb(0xFFEAF6)],
-                Burst = 3,
+                Burst = 5,
                 Area = new(0.5f),
                 Speed = (0.2f, 1),
                 Gravity = -0.9f,

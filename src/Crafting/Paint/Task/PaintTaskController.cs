@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora.Crafting;
 
 /// <summary>Follows the strokes of a paint run: how much is covered, with what, and whether that is enough to finish.</summary>
@@ -34,7 +36,7 @@ public sealed class PaintTaskController : BindableComponent<Mechanics>, INoticeL
     {
         if (type == PaintEvent.DrawOnPoint)
         {
-            usedBrushes.AddIfMissing(new(data.Get<BrushData>(2), data.Get<Color>(1)));
+            AddUsedBrush(data.Get<BrushData>(2), data.Get<Color>(1));
             UpdatePercentage();
         }
         else if (type == PaintEvent.FinishDrawing)
@@ -56,6 +58,19 @@ public sealed class PaintTaskController : BindableComponent<Mechanics>, INoticeL
     }
 
     public void Cleanup() => usedBrushes.Clear();
+
+    private void AddUsedBrush(BrushData brush, Color color)
+    {
+        foreach (ref var used in CollectionsMarshal.AsSpan(usedBrushes))
+        {
+            if (used.BrushData != brush || used.Color != color)
+                continue;
+
+            used = used with { UsagesAmount = used.UsagesAmount + 1 };
+            return;
+        }
+        usedBrushes.Add(new(brush, color));
+    }
 
     private void UpdatePercentage()
     {

@@ -27,6 +27,9 @@ public class PaintTaskView : BindableComponent<Mechanics>
     private void SetupViewComponents()
     {
         var (config, mode) = (Model.Config, Model.Config.PaintMode);
+        if (!Enum.IsDefined(mode))
+            throw new ArgumentOutOfRangeException(nameof(config.PaintMode), mode, "Unknown paint mode.");
+
         TaskDescriptionLabel?.Text = Model.GetPaintUseText() ?? "";
 
         var character = (config.Payload as Order)?.CharacterInfo;

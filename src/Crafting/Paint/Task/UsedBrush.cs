@@ -1,4 +1,4 @@
 namespace Velmora.Crafting;
 
-/// <summary>A brush that has touched the model, and the colour that it held.</summary>
-public readonly record struct UsedBrush(BrushData BrushData, Color Color);
+/// <summary>A brush that has touched the model, the colour that it held, and at how many points.</summary>
+public readonly record struct UsedBrush(BrushData BrushData, Color Color, int UsagesAmount = 1);

@@ -2,7 +2,7 @@ using static Velmora.Client.Ui;
 
 namespace Velmora.Crafting;
 
-/// <summary>A word of praise that jumps up over the model and floats away.</summary>
+/// <summary>A word of praise that jumps up over the model and shrinks away.</summary>
 public sealed class GoodJobView : Component
 {
     public Label GoodJobMessage = null!;
@@ -18,10 +18,10 @@ public sealed class GoodJobView : Component
             )
             .Animated(
                 new Clip("Show")
-                    .Scale("Praise", (0, 0.2f), (0.32f, 1, Ease.OutBack), (1.1f, 1.04f), (1.35f, 0.8f, Ease.InBack))
+                    .Scale("Praise", (0, 0.2f), (0.32f, 1, Ease.OutBack), (1.1f, 1.04f), (1.35f, 0, Ease.InBack))
                     .Turn("Praise", (0, -14), (0.4f, 5, Ease.OutBack))
-                    .MoveY("Praise", (0, -90), (0.32f, 0, Ease.OutCubic), (1.35f, 50, Ease.InQuad))
-                    .Fade("Praise", (0, 0), (0.08f, 1), (1.15f, 1), (1.35f, 0))
+                    .MoveY("Praise", (0, -90), (0.32f, 0, Ease.OutCubic), (1.35f, 16, Ease.InQuad))
+                    .Fade("Praise", (0, 0), (0.08f, 1))
                     .Flash("Sparks", 0.08f, 1.3f)
             )
             .As(out view.GoodJobPAnim)
