@@ -2,10 +2,14 @@ using System.Reflection;
 
 namespace Velmora.DebugTools;
 
-/// <summary>Carries out what the buttons of <see cref="HtmlWriter.renderInvokeMethods"/> send.</summary>
+/// <summary>Offers an object's marked methods as buttons, and carries out what those send.</summary>
 public static class HttpHelper
 {
     public const string ParamPath = HtmlWriter.PARAM_PATH;
+
+    /// <param name="parent">The object whose page this is, when that is not the bean itself.</param>
+    public static void RenderHttpInvokeMethods(HtmlWriter html, object bean, object? parent) =>
+        html.renderInvokeMethods(bean, parent);
 
     /// <summary>Does nothing unless the path leads to an object that has a marked method of the command's name.</summary>
     public static void HandleCommand(HttpQuery query, object parent)

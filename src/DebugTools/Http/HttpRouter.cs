@@ -34,6 +34,9 @@ public sealed class HttpRouter : BindableBean<HttpServer>, IHttpHandler
             AddHandler(handler, group: group);
     }
 
+    /// <summary>Does nothing: a page stays for as long as the console runs.</summary>
+    public void RemoveHandler(IHttpHandler2 handler) { }
+
     public IHttpHandler2? ResolveHandler(string path) =>
         path.Split('/') is [_, var segment, ..]
             ? handlers.Find(Uri.UnescapeDataString(segment.Split('?')[0]))?.handler
@@ -43,6 +46,33 @@ public sealed class HttpRouter : BindableBean<HttpServer>, IHttpHandler
     {
         if (filter?.Invoke(query) ?? true)
             Answer(query);
+    }
+
+    public void RenderHandlers(HttpQuery query)
+    {
+        query.SetContentTypeHtml();
+        foreach (var (group, entries) in groups)
+        {
+            query.html.h2(group).ul();
+            foreach (var entry in entries)
+                query.html.li().a(entry.path, entry.name).endLi();
+            query.html.endUl();
+        }
+    }
+
+    public static void RenderPageHeader(HtmlWriter html, IHttpHandler2 handler)
+    {
+        html.table().tr();
+        html.td().h1(handler.GetType().Name).endTd();
+        html.td().commandsForm("refresh").endTd();
+        HttpHelper.RenderHttpInvokeMethods(html.td(), handler, parent: null);
+        html.endTd().endTr().endTable();
+    }
+
+    public static void RenderErrorPage(Exception failure, HttpQuery query)
+    {
+        query.SetContentTypeHtml();
+        query.html.h1("Error").textarea("error", 120, 10).text(failure).endTextarea();
     }
 
     // Async void: nobody waits for an answer, and a failure of the error page itself must not get lost in a task.
@@ -79,32 +109,5 @@ public sealed class HttpRouter : BindableBean<HttpServer>, IHttpHandler
         }
         page.OnHttpResponse(query, query.html);
         await query.Pending;
-    }
-
-    private void RenderHandlers(HttpQuery query)
-    {
-        query.SetContentTypeHtml();
-        foreach (var (group, entries) in groups)
-        {
-            query.html.h2(group).ul();
-            foreach (var entry in entries)
-                query.html.li().a(entry.path, entry.name).endLi();
-            query.html.endUl();
-        }
-    }
-
-    private static void RenderPageHeader(HtmlWriter html, IHttpHandler2 handler)
-    {
-        html.table().tr();
-        html.td().h1(handler.GetType().Name).endTd();
-        html.td().commandsForm("refresh").endTd();
-        html.td().renderInvokeMethods(handler).endTd();
-        html.endTr().endTable();
-    }
-
-    private static void RenderErrorPage(Exception failure, HttpQuery query)
-    {
-        query.SetContentTypeHtml();
-        query.html.h1("Error").textarea("error", 120, 10).text(failure).endTextarea();
     }
 }

@@ -66,8 +66,14 @@ public sealed class DebugView : BindableComponent<Player>
         (frameSum, timeSum) = (0, 0);
     }
 
-    private void AddTab(Button button, BindableComponent<Player> view)
+    private void AddTab(Button button, BindableComponent<Player> view, bool visible = true)
     {
+        if (!visible)
+        {
+            button.Object.Active = view.Object.Active = false;
+            return;
+        }
+
         tabs[button] = view.Object;
         BindClick(button, () => ActiveTab(button));
         BindBindable(Model, view);

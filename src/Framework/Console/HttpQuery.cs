@@ -53,9 +53,6 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
         html = new HtmlWriter(Writer);
     }
 
-    /// <summary>Raised once, before the rest of the response is sent.</summary>
-    public event Action<HttpQuery>? Disposing;
-
     /// <summary>The body, for binary responses.</summary>
     public Stream Stream { get; }
 
@@ -96,10 +93,7 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
         LangHelper.Validate(!disposed);
         disposed = true;
         using (stream)
-        {
-            Disposing?.Invoke(this);
             html.Flush();
-        }
     }
 
     private T Parse<T>(string name, T def, Func<string, T> parse) =>

@@ -13,7 +13,7 @@ public class XmlWriter(TextWriter target) : FilterTextWriter(target)
 
     public static string ToString(object? val) => val?.ToString() ?? "";
 
-    public static string ToHtmlText(string text) => HttpUtility.HtmlEncode(text);
+    public static string ToHtmlText(string text, bool pre = false) => HttpUtility.HtmlEncode(text);
 
     public XmlWriter tag(string name)
     {
@@ -53,7 +53,10 @@ public class XmlWriter(TextWriter target) : FilterTextWriter(target)
 
     public XmlWriter text(object? val) => plain(ToHtmlText(ToString(val)));
 
-    public XmlWriter textPre(object? val) => text(val);
+    /// <summary>Preformatted text is encoded like any other.</summary>
+    public XmlWriter text(object? val, bool pre) => text(val);
+
+    public XmlWriter textPre(object? val) => text(val, pre: true);
 
     /// <summary>Content that is not encoded.</summary>
     public virtual XmlWriter plain(string? text)

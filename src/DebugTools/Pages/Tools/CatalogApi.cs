@@ -9,7 +9,7 @@ public sealed class CatalogApi : AbstractApi
     /// <summary>The key of the last request.</summary>
     public string? Resource;
 
-    public readonly List<CatalogOperation> Operations = [];
+    public readonly List<Operation> Operations = [];
 
     public override void OnHttpRequest(HttpQuery query)
     {
@@ -52,7 +52,7 @@ public sealed class CatalogApi : AbstractApi
 
     private void Handle(string name, Task handle)
     {
-        var operation = new CatalogOperation(name, Resource);
+        var operation = new Operation(name, Resource);
         Operations.Add(operation);
         _ = operation.Follow(handle);
     }

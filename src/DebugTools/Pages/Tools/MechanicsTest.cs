@@ -17,6 +17,8 @@ public sealed class MechanicsTest : BindableBean<Player>, IMechanicsClient
     /// <summary>It becomes the run's own, so the form shows what the run ended up with.</summary>
     public readonly MechanicsConfig cfg = new();
 
+    public OrderMechanicsType orderType => cfg.OrderMechanicsType;
+
     public override void OnHttpRequest(HttpQuery query)
     {
         if (query.GetCmd() != Start)
@@ -37,7 +39,7 @@ public sealed class MechanicsTest : BindableBean<Player>, IMechanicsClient
 
         html.form().attrId("form").table();
         Pickers.ModelAndMaterialRows(html, Model.ModelInfoSet, cfg.Model, Model.MaterialInfoSet, cfg.Material);
-        html.formRow(ParamMechanics, cell => cell.selectForEnum(ParamMechanics, cfg.OrderMechanicsType));
+        html.formRow(ParamMechanics, cell => cell.selectForEnum(ParamMechanics, orderType));
         Number(nameof(cfg.AssembleFragments), cfg.AssembleFragments);
         Number(nameof(cfg.AssembleTurnoverCount), cfg.AssembleTurnoverCount);
         Number(nameof(cfg.AssembleTurnoverStateCount), cfg.AssembleTurnoverStateCount);

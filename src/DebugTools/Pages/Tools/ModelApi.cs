@@ -66,7 +66,7 @@ public sealed class ModelApi : AbstractApi
         WriteRecords(html);
     }
 
-    private async Task GetModelPngAsync(string modelId, MaterialInfo material, HttpQuery query)
+    public async Task GetModelPngAsync(string modelId, MaterialInfo material, HttpQuery query)
     {
         try
         {

@@ -1,7 +1,7 @@
 namespace Velmora.DebugTools;
 
 /// <summary>One request to the asset catalogue, and its outcome once it has one.</summary>
-public sealed class CatalogOperation(string name, string? param)
+public sealed class Operation(string name, string? param)
 {
     public readonly string name = name;
     public readonly string? param = param;
