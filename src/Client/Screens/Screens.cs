@@ -6,19 +6,13 @@ public static class Screens
     public static void Register(OrvikViewApi elements)
     {
         Resources.AddTemplate(DialogMessageView.TemplatePath, DialogMessageTemplate.Build);
-
-        // Orders, their popups and the tutorial.
         OrdersScreens.Register(elements);
         TutorScreens.Register(elements);
-
-        // Town, menu, head-up display and collections.
         MainScreens.Register(elements);
         CollectionsScreens.Register(elements);
-
-        // Rewards, dialogs, common popups and the shop.
         RewardScreens.Register(elements);
         NoticeScreens.Register(elements);
-        DialogTemplate.Register(elements);
+        DialogScreens.Register(elements);
         ShopScreens.Register(elements);
     }
 

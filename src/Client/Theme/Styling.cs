@@ -27,6 +27,10 @@ public static class Styling
         public SceneObject Shadowed(float blur = 20, float drop = 10) =>
             item.Raised(Palette.Shadow, drop).Set<Shape>(shape => shape.ShadowBlur = blur);
 
+        /// <summary>Has a picture cover its whole rectangle, with the corners rounded off.</summary>
+        public SceneObject Cropped(float radius) =>
+            item.Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, radius));
+
         public SceneObject TextSize(float size) => item.Set<Label>(label => label.Size = size);
 
         /// <summary>A fixed text. Most labels get theirs from the text table, by their name.</summary>

@@ -33,6 +33,14 @@ public static partial class Ui
             .Papered(radius: 56, thickness: 14)
             .Holding(children);
 
+    /// <summary>A card with a ribbon named "Title" across its top edge.</summary>
+    public static SceneObject TitledCard(Color ribbon, params IEnumerable<SceneObject> children) =>
+        Card(Ribbon("Title", ribbon).At(Pin.Top), Gap(10)).Holding(children);
+
+    /// <summary>The buttons under a popup's card, the main one first.</summary>
+    public static SceneObject Choices(params IEnumerable<SceneObject> buttons) =>
+        Column(28, buttons).Named("Choices").Padded(new Edges(0, 44, 0, 0));
+
     /// <summary>A strip of plain paper around a row.</summary>
     public static SceneObject Plate(params IEnumerable<SceneObject> children) =>
         Row(20, children).Named("Plate").Padded(52, 36).Papered(radius: 44, thickness: 10);

@@ -32,6 +32,14 @@ public static partial class Ui
             .Sized(width, height)
             .With(new Image { Sprite = texture is null ? null : Engine.Resources.Sprite($"Textures/{texture}") });
 
+    /// <summary>A character's head and shoulders, cut off straight at the foot. Without an id, a view fills it.</summary>
+    public static SceneObject Portrait(float width, string? character = null) =>
+        Picture("Portrait", width, width * 600 / 560, character is null ? null : $"Dynamic/CharacterInfo/{character}");
+
+    /// <summary>Throws its particles each time it is shown.</summary>
+    public static SceneObject Particles(string name, params ParticleEffect[] effects) =>
+        Piece(name).With(new ParticleEmitter { Effects = effects, PlaysOnEnable = true }).With(new ParticleGraphic());
+
     public static SceneObject Star(string name, float size) =>
         Icon(name, Icons.Star, Color.FromRgb(0xFFE472), size)
             .Shaded(Color.FromRgb(0xFFAB24))

@@ -98,6 +98,18 @@ public static class Wiring
         public SceneObject Idling(Clip clip) =>
             item.With(new ImageRig { Clips = [clip], StartingAnimation = clip.Name });
 
+        /// <summary>Makes a figure that plays one clip round and round, and the other once when it is tapped.</summary>
+        public SceneObject Acting(Clip idle, Clip action)
+        {
+            var figure = new SkeletonButton
+            {
+                Skeleton = new ImageRig { Clips = [idle, action], StartingAnimation = idle.Name },
+                AnimationNameIdle = idle.Name,
+                AnimationNameAction = action.Name,
+            };
+            return item.QuietlyClickable().As(out figure.Button).With(figure.Skeleton).With(figure);
+        }
+
         private T Part<T>()
             where T : class? =>
             item.Tree().SelectMany(part => part.Components).OfType<T>().FirstOrDefault()

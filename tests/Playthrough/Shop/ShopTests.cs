@@ -62,6 +62,34 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_for_a_missing_resource_closes_or_leads_to_where_it_is_sold()
+    {
+        Open();
+        game.Back();
+        Assert.Empty(game.All<ShopInsufficientResourcesView>());
+        Assert.Null(Shop.SelectedSection.Selected.Get());
+
+        game.Tap(Open().ShopButton);
+        Assert.Empty(game.All<ShopInsufficientResourcesView>());
+        Assert.Contains(
+            Shop.SelectedSection.Selected.Get()!.Articles,
+            sold => sold.info.resource == ResourceType.Energy
+        );
+
+        ShopInsufficientResourcesView Open()
+        {
+            var price = new ResourceHolderCheck { type = ResourceType.Energy };
+            price.SetAmount(Energy + 4);
+            price.Bind(game.Player.Metrics.Resources);
+            Shop.InsufficientResources.Add(price);
+            Shop.ViewShow(OrvikViewType.Shop_ShopInsufficientResourcesView);
+            var popup = game.View<ShopInsufficientResourcesView>();
+            Assert.Equal(["You need", "4"], game.Texts(popup.elements));
+            return popup;
+        }
+    }
+
+    [Fact]
     public void A_purchase_that_fails_pays_nothing_and_says_so()
     {
         var before = Energy;

@@ -13,7 +13,7 @@ internal static class CollectionsTemplate
         var view = new CollectionsView { Audio = new() { Clip = SoundClip.Load("Sounds/pageTurn") } };
         var pages = Piece("Pages").Sized(PageTemplate.Width, PageTemplate.Height).At(Pin.TopLeft, 548, -800);
         return Screen(
-                "CollectionsView",
+                nameof(CollectionsView),
                 Picture("Table", 1080, 1920, "Album/Table").Solid(),
                 pages.As(out view.PageHolder),
                 PagingRow(view).At(Pin.Bottom, 0, 292)
@@ -26,6 +26,7 @@ internal static class CollectionsTemplate
                 Motions.FadeOut(AnimationNames.Hide)
             )
             .As(out view.Planimator)
+            .With(new RestPose())
             .With(view);
     }
 

@@ -8,7 +8,7 @@ internal static class PrizeTemplates
     private const string Prize = $"{PanelPath}/Stage/Prize";
     private const string Sparkles = $"{PanelPath}/Stage/Sparkles";
     private const string Badge = $"{Prize}/Badge";
-    private const string Buttons = $"{PanelPath}/Buttons";
+    private const string Buttons = $"{PanelPath}/Choices";
 
     public static SceneObject ItemOpened()
     {
@@ -21,10 +21,10 @@ internal static class PrizeTemplates
             .As(out view.ItemView)
             .Holding(Ribbon("Name", Palette.Teal).At(Pin.Bottom, 0, -26).As(out view.CollectionName), count);
         return Celebration(
-                "CollectionItemOpenedView",
+                nameof(CollectionItemOpenedView),
                 photo.At(Pin.Center, 0, 24).Tilted(2.5f),
-                height: 1070,
-                Choices(out view.GotoButton, out view.ContinueButton)
+                height: 1056,
+                Exits(out view.GotoButton, out view.ContinueButton)
             )
             .Animated(Arrival(tilt: 2.5f))
             .Sounding(AnimationNames.Show, "reward", 0.15f)
@@ -44,10 +44,10 @@ internal static class PrizeTemplates
             )
             .Named("Prize");
         return Celebration(
-                "CollectionCompleteView",
+                nameof(CollectionCompleteView),
                 card,
-                height: 1050,
-                Choices(out view.GotoButton, out view.ContinueButton)
+                height: 1036,
+                Exits(out view.GotoButton, out view.ContinueButton)
             )
             .Animated(Arrival(tilt: 0))
             .Sounding(AnimationNames.Show, "unlock", 0.1f)
@@ -62,7 +62,6 @@ internal static class PrizeTemplates
             name,
             Headline("Headline", 104).Tilted(2),
             Box("Stage", Picture("Sparkles", 1080, 1080, "Album/Confetti"), prize).Sized(1080, height),
-            Gap(30),
             choices
         );
 
@@ -71,9 +70,8 @@ internal static class PrizeTemplates
         return popup;
     }
 
-    private static SceneObject Choices(out Button toAlbum, out Button onwards) =>
-        Column(28, Pill("Goto", Palette.Go, Icons.Book).As(out toAlbum), PlainButton("Continue").As(out onwards))
-            .Named("Buttons");
+    private static SceneObject Exits(out Button toAlbum, out Button onwards) =>
+        Choices(Pill("Goto", Palette.Go, Icons.Book).As(out toAlbum), PlainButton("Continue").As(out onwards));
 
     // It has no animator, so that the toy is still new when the album is opened.
     private static SceneObject Photo()
@@ -84,7 +82,7 @@ internal static class PrizeTemplates
             .Papered(radius: 40, thickness: 14)
             .Holding(
                 Picture("Bg", 616, 600)
-                    .Set<Image>(image => (image.Radius, image.Fit) = (26, ImageFit.Cover))
+                    .Cropped(26)
                     .Against(Pin.Top, 0, -42)
                     .As(out view.Bg)
                     .Holding(Picture("Toy", 580, 580).As(out view.IconEnabled)),
@@ -97,7 +95,7 @@ internal static class PrizeTemplates
     {
         var view = new CollectionItemView();
         return Picture("Sticker", 228, 228)
-            .Set<Image>(image => image.Radius = 40)
+            .Cropped(40)
             .As(out view.Bg)
             .Holding(Picture("Toy", 226, 226).PoppingIn(0.3f).As(out view.IconEnabled))
             .With(view);

@@ -5,7 +5,7 @@ namespace Velmora.Client;
 /// <summary>Two neighbours leaning over a sheet of paper, on which their words appear.</summary>
 internal static class DialogTemplate
 {
-    private const string Portrait = "Actor/Window/Portrait";
+    private const string Face = "Actor/Window/Portrait";
     private const string NameTag = "Actor/Name";
 
     private static readonly Channel Brightness = new(
@@ -13,13 +13,7 @@ internal static class DialogTemplate
         (item, level) => item.Get<Group>().Tint = new Color(level, level, level)
     );
 
-    public static void Register(OrvikViewApi elements)
-    {
-        Screens.Add(OrvikViewType.Dialogs_DialogView, Build);
-        elements.Add<DialogView>(OrvikViewComponentType.Dialogs_DialogView_NextButton, view => view.NextButton);
-    }
-
-    private static SceneObject Build()
+    public static SceneObject Build()
     {
         var view = new DialogView { dialogTextView = new() { DelayInSec = 0.025f } };
 
@@ -68,7 +62,7 @@ internal static class DialogTemplate
                 },
             },
         };
-        var portrait = Picture("Portrait", 504, 540).Against(Pin.Bottom, 0, -24).With(new Group());
+        var portrait = Portrait(504).Against(Pin.Bottom, 0, -24).With(new Group());
         var actor = Box(
             "Actor",
             Box("Window", portrait.As(out view.NpcImage)).Masked(),
@@ -93,10 +87,7 @@ internal static class DialogTemplate
     private static PlanimatorState Pose(string state, float size, float light, float tag) =>
         new(
             state,
-            new Clip(state)
-                .Scale(Portrait, (0, size))
-                .Animate(Portrait, Brightness, (0, light))
-                .Scale(NameTag, (0, tag))
+            new Clip(state).Scale(Face, (0, size)).Animate(Face, Brightness, (0, light)).Scale(NameTag, (0, tag))
         )
         {
             BlendDuration = 0.2f,

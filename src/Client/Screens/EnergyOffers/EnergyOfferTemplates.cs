@@ -11,8 +11,7 @@ internal static class EnergyOfferTemplates
         return Popup(
                 nameof(EnergyRecoveryView),
                 Sheet(Palette.Teal, Prize().As(out view.Reward)).Holding(CloseButton().As(out view.CloseButton)),
-                Gap(44),
-                Pill("Watch", Palette.Violet, Icons.Video).As(out view.AdButton)
+                Choices(Pill("Watch", Palette.Violet, Icons.Video).As(out view.AdButton))
             )
             .With(view);
     }
@@ -23,10 +22,10 @@ internal static class EnergyOfferTemplates
         return Popup(
                 nameof(EnergyRecoveryDoubleView),
                 Sheet(Palette.Go, Prize().As(out view.Reward)),
-                Gap(44),
-                Pill("Watch", Palette.Violet, Icons.Video).As(out view.AdButton),
-                Gap(28),
-                PlainButton("Take").As(out view.CloseButton)
+                Choices(
+                    Pill("Watch", Palette.Violet, Icons.Video).As(out view.AdButton),
+                    PlainButton("Take").As(out view.CloseButton)
+                )
             )
             .With(view);
     }
@@ -41,16 +40,15 @@ internal static class EnergyOfferTemplates
                     Disc("Spent", Palette.Groove, 300)
                         .Holding(Picture("Bolt", 220, 220, "Dynamic/ResourceType/EnergyDisable").Tilted(-14))
                 ),
-                Gap(44),
-                Pill("Continue", Palette.Go).As(out view.ContinueButton),
-                Gap(28),
-                PlainButton("Exit").As(out view.ExitButton)
+                Choices(
+                    Pill("Continue", Palette.Go).As(out view.ContinueButton),
+                    PlainButton("Exit").As(out view.ExitButton)
+                )
             )
             .With(view);
     }
 
-    private static SceneObject Sheet(Color ribbon, SceneObject picture) =>
-        Card(Ribbon("Title", ribbon).At(Pin.Top), Gap(10), picture, Text("Message"));
+    private static SceneObject Sheet(Color ribbon, SceneObject picture) => TitledCard(ribbon, picture, Text("Message"));
 
     private static SceneObject Prize() =>
         Disc("Prize", Color.White, 420)

@@ -1,3 +1,5 @@
+using static Velmora.Client.Ui;
+
 namespace Velmora.Client;
 
 /// <summary>The look of the <see cref="MenuView"/>.</summary>
@@ -6,14 +8,14 @@ internal static class MenuTemplate
     public static SceneObject Build()
     {
         var view = new MenuView();
-        return Ui.Screen(
-                "MenuView",
-                Ui.TabBar(
+        return Screen(
+                nameof(MenuView),
+                TabBar(
                         "BottomPanel",
-                        Ui.Tab("Home", Icons.House).As(out view.Home),
-                        Ui.Tab("Orders", Icons.Envelope).As(out view.Orders),
-                        Ui.Tab("Collections", Icons.Book).As(out view.Collections),
-                        Ui.Tab("Shop", Icons.Bag).As(out view.Shop)
+                        Tab("Home", Icons.House).As(out view.Home),
+                        Tab("Orders", Icons.Envelope).As(out view.Orders),
+                        Tab("Collections", Icons.Book).As(out view.Collections),
+                        Tab("Shop", Icons.Bag).As(out view.Shop)
                     )
                     .As(out view.BottomPanel)
             )

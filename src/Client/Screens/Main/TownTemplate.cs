@@ -28,9 +28,9 @@ internal static class TownTemplate
             .With(city)
             .As(out view.CityView);
         return Screen(
-                "MainView",
+                nameof(MainView),
                 square,
-                SoundButton.Template().As(out view.SoundButton),
+                HudTemplate.SoundSwitch().As(out view.SoundButton),
                 Box(ShieldPath).Solid().Hidden()
             )
             .Animated(new Clip(AnimationNames.Show), Leave())

@@ -1,6 +1,8 @@
+using static Velmora.Game.OrvikViewComponentType;
+
 namespace Velmora.Client;
 
-/// <summary>Registers the toast and the small popups that any flow may raise.</summary>
+/// <summary>The toast and the small popups that any flow may raise.</summary>
 internal static class NoticeScreens
 {
     public static void Register(OrvikViewApi elements)
@@ -12,6 +14,6 @@ internal static class NoticeScreens
         Screens.Add(OrvikViewType.Dlc_DlcErrorView, NoticeTemplates.DlcError);
         Screens.Add(OrvikViewType.Dlc_DlcWaitView, NoticeTemplates.DlcWait);
 
-        elements.Add<RateUsView>(OrvikViewComponentType.RateUs_RateUsView_NotNowButton, view => view.NotNowButton);
+        elements.Add<RateUsView>(RateUs_RateUsView_NotNowButton, view => view.NotNowButton);
     }
 }

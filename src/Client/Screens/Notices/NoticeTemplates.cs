@@ -20,10 +20,9 @@ internal static class NoticeTemplates
             );
         return Notice(
                 nameof(RateUsView),
-                Portrait("pip"),
+                "pip",
                 [Box("Stars", stars).Height(170), CloseButton().As(out view.CloseButton)],
                 Pill("Rate", Palette.Go, Icons.Heart).As(out view.RateButton),
-                Gap(28),
                 PlainButton("NotNow").As(out view.NotNowButton)
             )
             .As(out view.AppearanceAnimation)
@@ -35,7 +34,7 @@ internal static class NoticeTemplates
         var view = new EnergyRecoveryErrorView();
         var popup = Notice(
             nameof(EnergyRecoveryErrorView),
-            Portrait("juniper"),
+            "juniper",
             [Troubled(Picture("Bolt", 220, 220, "Dynamic/ResourceType/EnergyDisable"))],
             Pill("Ok", Palette.Go).As(out view.OkButton)
         );
@@ -49,8 +48,7 @@ internal static class NoticeTemplates
     public static SceneObject Wiped()
     {
         var view = new WipedView();
-        return Notice(nameof(WipedView), Portrait("odile"), [], Pill("Ok", Palette.Go).As(out view.OkButton))
-            .With(view);
+        return Notice(nameof(WipedView), "odile", [], Pill("Ok", Palette.Go).As(out view.OkButton)).With(view);
     }
 
     public static SceneObject DlcError()
@@ -58,7 +56,7 @@ internal static class NoticeTemplates
         var view = new DlcErrorView();
         return Notice(
                 nameof(DlcErrorView),
-                Portrait("nessa"),
+                "nessa",
                 [Troubled(Parcel(220))],
                 Pill("Ok", Palette.Go).As(out view.OkButton)
             )
@@ -85,21 +83,19 @@ internal static class NoticeTemplates
 
     private static SceneObject Notice(
         string name,
-        SceneObject portrait,
+        string character,
         SceneObject[] extras,
         params IEnumerable<SceneObject> buttons
     ) =>
-        Popup(name, [portrait, Card([Title("Title"), Text("Message"), .. extras]), Gap(44), .. buttons])
+        Popup(name, Speaker(character), Card([Title("Title"), Text("Message"), .. extras]), Choices(buttons))
             .Animated(Show(AnimationNames.Show));
 
     private static Clip Show(string state) =>
         Motions.PopupShow(state).MoveY($"{Art}/Portrait", (0.1f, -260), (0.45f, 0, Ease.OutCubic));
 
     // Taller than its place in the column, so that the card hides the straight cut at its foot.
-    private static SceneObject Portrait(string character) =>
-        Piece("Art")
-            .Sized(500, 480)
-            .Holding(Picture("Portrait", 476, 510, $"Dynamic/CharacterInfo/{character}").Against(Pin.Top));
+    private static SceneObject Speaker(string character) =>
+        Piece("Art").Sized(500, 480).Holding(Portrait(476, character).Against(Pin.Top));
 
     private static SceneObject Parcel(float size) => Picture("Parcel", size, size, "Rewards/Parcel");
 

@@ -17,7 +17,7 @@ public abstract class OrderAdapter : BindableComponent<Order>
     public OrderStarView? Star3;
 
     public void ApplyModelPreview(Image image) =>
-        Context.Get<OrvikPreviewApi>().SetModelPreview(image, Model.Model, Model.Material);
+        OrvikPreviewApi.Instance.SetModelPreview(image, Model.Model, Model.Material);
 
     protected override void OnBind()
     {

@@ -27,7 +27,9 @@ internal static class OrderCardTemplate
             .Holding(
                 Box("Item", PictureCard(view), Sealed(view), OpeningEnvelope(view))
                     .With(view.ItemButton = new() { GreysOut = false, PressedScale = 0.95f }),
-                Piece("Scraps").With(view.BoxExplode = Scraps()).With(new ParticleGraphic()),
+                Particles("Scraps", Scraps())
+                    .Set<ParticleEmitter>(scraps => scraps.PlaysOnEnable = false)
+                    .As(out view.BoxExplode),
                 OutlinedCaption("Tuned", Typography.Smallest)
                     .Saying("ML")
                     .At(Pin.BottomLeft, 36, 28)
@@ -66,10 +68,7 @@ internal static class OrderCardTemplate
             .Against(Pin.Bottom, 0, 8)
             .Papered(radius: 32, thickness: 8)
             .Holding(
-                Picture("Background", 252, 224)
-                    .Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, 22))
-                    .Against(Pin.Top, 0, -16)
-                    .As(out view.BgActive),
+                Picture("Background", 252, 224).Cropped(22).Against(Pin.Top, 0, -16).As(out view.BgActive),
                 Picture("Toy", 222, 222).At(Pin.Top, 0, -128).As(out view.Icon),
                 Stars(view, 68).At(Pin.Bottom, 0, 44),
                 JobBadge(view, 88).At(Pin.TopRight, -26, -26)
@@ -127,24 +126,18 @@ internal static class OrderCardTemplate
             .Turn($"{Opening}/Letter", (0.3f, 0), (0.6f, 4))
             .Lasting(0.7f);
 
-    private static ParticleEmitter Scraps() =>
+    private static ParticleEffect Scraps() =>
         new()
         {
-            Effects =
-            [
-                new()
-                {
-                    Picture = ParticlePictures.Confetti,
-                    Colors = [Color.White, new(0.85f, 0.85f, 0.85f)],
-                    Burst = 18,
-                    Direction = (20, 160),
-                    Speed = (500, 1100),
-                    Size = (24, 40),
-                    Gravity = 1500,
-                    Drag = 2.5f,
-                    Spin = (-300, 300),
-                    Lifetime = (0.45f, 0.7f),
-                },
-            ],
+            Picture = ParticlePictures.Confetti,
+            Colors = [Color.White, new(0.85f, 0.85f, 0.85f)],
+            Burst = 18,
+            Direction = (20, 160),
+            Speed = (500, 1100),
+            Size = (24, 40),
+            Gravity = 1500,
+            Drag = 2.5f,
+            Spin = (-300, 300),
+            Lifetime = (0.45f, 0.7f),
         };
 }

@@ -27,7 +27,7 @@ internal static class OrderLockTemplate
             .Sized(Width + 40, 140)
             .Holding(
                 bar.Raised(Palette.Shadow, 8).As(out view.Slider),
-                Piece("Sparkles").With(Sparkles()).With(new ParticleGraphic()).Hidden(),
+                Particles("Sparkles", Sparkles()).Hidden(),
                 TutorHand.Build(200).At(Pin.Left, 80, -10).Tilted(14).Hidden()
             )
             .Animated(new Clip("Idle"), Beckon("UnlockReadyCommon"), Demonstrate(), SpringOpen())
@@ -54,24 +54,17 @@ internal static class OrderLockTemplate
             .Animate("Sparkles", Channel.Active, (0, 1))
             .Lasting(0.55f);
 
-    private static ParticleEmitter Sparkles() =>
+    private static ParticleEffect Sparkles() =>
         new()
         {
-            PlaysOnEnable = true,
-            Effects =
-            [
-                new()
-                {
-                    Picture = ParticlePictures.Star,
-                    Colors = [Palette.Gold, Color.White, Palette.Gold.Lighter(0.4f)],
-                    Burst = 26,
-                    Area = new(Width, 80),
-                    Speed = (200, 600),
-                    Size = (36, 70),
-                    Drag = 4,
-                    Spin = (-240, 240),
-                    Lifetime = (0.35f, 0.55f),
-                },
-            ],
+            Picture = ParticlePictures.Star,
+            Colors = [Palette.Gold, Color.White, Palette.Gold.Lighter(0.4f)],
+            Burst = 26,
+            Area = new(Width, 80),
+            Speed = (200, 600),
+            Size = (36, 70),
+            Drag = 4,
+            Spin = (-240, 240),
+            Lifetime = (0.35f, 0.55f),
         };
 }

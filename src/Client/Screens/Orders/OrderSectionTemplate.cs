@@ -50,11 +50,7 @@ internal static class OrderSectionTemplate
 
     private static SceneObject Gift()
     {
-        var view = new OrderSectionRewardView
-        {
-            openColorBox = Palette.Teal.Lighter(0.15f),
-            lockColorBox = Color.FromRgb(0xD6CBBD),
-        };
+        var view = new OrderSectionRewardView { openColorBox = Palette.Coral, lockColorBox = Color.FromRgb(0xD6CBBD) };
         return Piece("Reward")
             .Sized(940, 300)
             .Holding(
@@ -65,7 +61,7 @@ internal static class OrderSectionTemplate
                     .Against(Pin.Bottom)
                     .As(out view.Box)
                     .Holding(Picture("Ribbon", 290, 290, "Orders/GiftRibbon")),
-                Piece("Confetti").With(Confetti()).With(new ParticleGraphic()).Hidden()
+                Particles("Confetti", Confetti()).Hidden()
             )
             .Animated(
                 new Clip("Idle"),
@@ -79,24 +75,17 @@ internal static class OrderSectionTemplate
             .With(view);
     }
 
-    private static ParticleEmitter Confetti() =>
+    private static ParticleEffect Confetti() =>
         new()
         {
-            PlaysOnEnable = true,
-            Effects =
-            [
-                new()
-                {
-                    Picture = ParticlePictures.Confetti,
-                    Colors = [Palette.Gold, Palette.Coral, Palette.Teal, Palette.Violet],
-                    Burst = 28,
-                    Speed = (400, 1000),
-                    Size = (26, 42),
-                    Gravity = 900,
-                    Drag = 3,
-                    Spin = (-300, 300),
-                    Lifetime = (0.5f, 0.8f),
-                },
-            ],
+            Picture = ParticlePictures.Confetti,
+            Colors = [Palette.Gold, Palette.Coral, Palette.Teal, Palette.Violet],
+            Burst = 28,
+            Speed = (400, 1000),
+            Size = (26, 42),
+            Gravity = 900,
+            Drag = 3,
+            Spin = (-300, 300),
+            Lifetime = (0.5f, 0.8f),
         };
 }

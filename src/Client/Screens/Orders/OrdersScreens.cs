@@ -11,7 +11,7 @@ internal static class OrdersScreens
         Screens.Add(OrvikViewType.Orders_OrderLetterView, LetterTemplates.Greeting);
         Screens.Add(OrvikViewType.Orders_OrderCompletedNpcView, LetterTemplates.Farewell);
         Screens.Add(OrvikViewType.Orders_OrderReplayView, OrderReplayTemplate.Build);
-        Screens.Add(OrvikViewType.Orders_OrderPickInsufficientResourcesView, ShortfallTemplate.Build);
+        Screens.Add(OrvikViewType.Orders_OrderPickInsufficientResourcesView, ShortfallTemplates.ForOrder);
         Screens.Add(OrvikViewType.OrderAds_EnergyRecoveryView, EnergyOfferTemplates.Offer);
         Screens.Add(OrvikViewType.OrderAds_EnergyRecoveryDoubleView, EnergyOfferTemplates.Double);
         Screens.Add(OrvikViewType.OrderAds_EnergyRecoveryWarningView, EnergyOfferTemplates.Warning);

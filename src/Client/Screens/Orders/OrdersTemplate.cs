@@ -47,10 +47,4 @@ internal static class OrdersTemplate
             .Fade("Shelves", (0, 0), (Motions.Quick, 1, Ease.OutQuad))
             .MoveY("Shelves", (0, -110), (Motions.Slow, 0, Ease.OutBack))
             .MoveY("Awning", (0, 216), (Motions.Normal, 0, Ease.OutCubic));
-
-    /// <summary>Takes the screen out of its hidden pose, for when it is shown without an animation.</summary>
-    private sealed class RestPose : Component
-    {
-        protected override void OnEnable() => Object.Get<Planimator>().Sample01(1);
-    }
 }

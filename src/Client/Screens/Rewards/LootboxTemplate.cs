@@ -102,6 +102,6 @@ internal static class LootboxTemplate
             Size = (50, 80),
             Flutter = 0,
         };
-        return RewardTemplates.Emitting("Confetti", paper, stars);
+        return Particles("Confetti", paper, stars);
     }
 }

@@ -1,6 +1,8 @@
+using static Velmora.Game.OrvikViewComponentType;
+
 namespace Velmora.Client;
 
-/// <summary>Registers the screens that hand a reward over.</summary>
+/// <summary>The screens that hand a reward over.</summary>
 internal static class RewardScreens
 {
     public static void Register(OrvikViewApi elements)
@@ -9,11 +11,8 @@ internal static class RewardScreens
         Screens.Add(OrvikViewType.Common_LootboxView, LootboxTemplate.Build);
         Screens.Add(OrvikViewType.Common_RewardView, RewardTemplates.Flight);
 
-        elements.Add<ClaimableRewardView>(
-            OrvikViewComponentType.Common_ClaimableRewardView_ClaimButton,
-            view => view.Claim
-        );
-        elements.Add<LootboxView>(OrvikViewComponentType.Views_LootboxView_RewardItemView, view => view.RewardItemView);
-        elements.Add<LootboxView>(OrvikViewComponentType.Views_LootboxView_ContinueButton, view => view.ContinueButton);
+        elements.Add<ClaimableRewardView>(Common_ClaimableRewardView_ClaimButton, view => view.Claim);
+        elements.Add<LootboxView>(Views_LootboxView_RewardItemView, view => view.RewardItemView);
+        elements.Add<LootboxView>(Views_LootboxView_ContinueButton, view => view.ContinueButton);
     }
 }

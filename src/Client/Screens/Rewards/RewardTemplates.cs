@@ -22,15 +22,8 @@ internal static class RewardTemplates
         return Popup(
                 nameof(ClaimableRewardView),
                 Gap(110),
-                Card(
-                    Ribbon("Title", Palette.Coral).At(Pin.Top),
-                    Gap(0),
-                    prize,
-                    Gap(16),
-                    Text("Info").As(out view.InfoText)
-                ),
-                Gap(44),
-                Pill("Claim", Palette.Go, Icons.Check).As(out view.Claim)
+                TitledCard(Palette.Coral, prize, Gap(16), Text("Info").As(out view.InfoText)),
+                Choices(Pill("Claim", Palette.Go, Icons.Check).As(out view.Claim))
             )
             .Animated(
                 Motions
@@ -39,6 +32,7 @@ internal static class RewardTemplates
                     .Scale($"{Prize}/Tag", (0.3f, 0), (0.6f, 1, Ease.OutBack))
             )
             .Sounding(AnimationNames.Show, "reward", 0.12f)
+            .As(out view.Planimator)
             .With(view);
     }
 
@@ -85,7 +79,7 @@ internal static class RewardTemplates
 
     /// <summary>Sparkles that come and go in a circle.</summary>
     public static SceneObject Twinkles(float size) =>
-        Emitting(
+        Particles(
             "Twinkles",
             new ParticleEffect
             {
@@ -97,10 +91,6 @@ internal static class RewardTemplates
                 Lifetime = (0.6f, 1),
             }
         );
-
-    /// <summary>Throws its particles each time it is shown.</summary>
-    public static SceneObject Emitting(string name, params ParticleEffect[] effects) =>
-        Piece(name).With(new ParticleEmitter { Effects = effects, PlaysOnEnable = true }).With(new ParticleGraphic());
 
     private static SceneObject Tag(SceneObject amount) =>
         Row(0, amount)

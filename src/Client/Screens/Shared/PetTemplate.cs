@@ -11,12 +11,6 @@ public static class PetTemplate
 
     private static SceneObject Build(string pet, float size, Vector2 tailRoot)
     {
-        var acting = new SkeletonButton();
-        acting.Skeleton = new ImageRig
-        {
-            Clips = [Idle(acting.AnimationNameIdle), Delight(acting.AnimationNameAction, size)],
-            StartingAnimation = acting.AnimationNameIdle,
-        };
         return Piece(pet)
             .Sized(size)
             .Holding(
@@ -25,24 +19,21 @@ public static class PetTemplate
                 Layer("Paws", new(0.5f, 0.36f)),
                 Layer("Head", new(0.5f, 0.45f)).Holding(Layer("Eyes", new(0.5f, 0.64f)))
             )
-            .QuietlyClickable()
-            .As(out acting.Button)
-            .With(acting.Skeleton)
-            .With(acting);
+            .Acting(Idle(), Delight(size));
 
         SceneObject Layer(string name, Vector2 joint) =>
             Picture(name, size, size, $"Pets/{pet}/{name}").Pivoted(joint).Filling();
     }
 
-    private static Clip Idle(string name) =>
-        new Clip(name)
+    private static Clip Idle() =>
+        new Clip("idle")
             .Turn("Tail", (0, 0), (0.8f, 11), (2, -9), (3.2f, 9), (4, 0))
             .Animate("Body", Channel.ScaleY, (0, 1), (2, 1.03f), (4, 1))
             .Turn("Head", (0.6f, 0), (1.4f, 4), (2.6f, 4), (3.4f, 0))
             .Animate("Head/Eyes", Channel.ScaleY, (2.8f, 1), (2.88f, 0.1f), (3, 1));
 
-    private static Clip Delight(string name, float size) =>
-        new Clip(name)
+    private static Clip Delight(float size) =>
+        new Clip("action")
             .Turn("Tail", (0, 0), (0.15f, 14), (0.35f, -14), (0.55f, 14), (0.75f, -10), (0.9f, 0))
             .Turn("Head", (0, 0), (0.2f, -8), (0.55f, 8), (0.9f, 0))
             .MoveY("Head", (0, 0), (0.2f, size / 30), (0.6f, size / 30), (0.9f, 0))

@@ -2,29 +2,37 @@ using static Velmora.Client.Ui;
 
 namespace Velmora.Client;
 
-/// <summary>The popup for an order that cannot be paid for.</summary>
-internal static class ShortfallTemplate
+/// <summary>The popups that list what the player lacks: for an order, and for something in the shop.</summary>
+internal static class ShortfallTemplates
 {
-    public static SceneObject Build()
+    public static SceneObject ForOrder()
     {
         var view = new OrderPickInsufficientResourcesView();
-        return Popup(
-                nameof(OrderPickInsufficientResourcesView),
-                Card(
-                    Ribbon("Title", Palette.Coral).At(Pin.Top),
-                    Gap(10),
-                    Text("Reason").As(out view.Text),
-                    Rows().As(out view.elements),
-                    CloseButton().As(out view.CloseButton)
-                ),
-                Gap(44),
-                Pill("Shop", Palette.Gold, Icons.Bag).As(out view.ShopButton)
-            )
-            .With(view);
+        var reason = Text("Reason").As(out view.Text);
+        return Shortfall(view, reason, out view.elements, out view.CloseButton, out view.ShopButton);
     }
 
-    /// <summary>The list of what is missing.</summary>
-    public static SceneObject Rows()
+    public static SceneObject ForShop()
+    {
+        var view = new ShopInsufficientResourcesView();
+        return Shortfall(view, Text("Message"), out view.elements, out view.CloseButton, out view.ShopButton);
+    }
+
+    private static SceneObject Shortfall(
+        Component view,
+        SceneObject reason,
+        out ResourceHolderInsufficientScrollView rows,
+        out Button close,
+        out Button toShop
+    ) =>
+        Popup(
+                view.GetType().Name,
+                TitledCard(Palette.Coral, reason, Rows().As(out rows), CloseButton().As(out close)),
+                Choices(Pill("Shop", Palette.Gold, Icons.Bag).As(out toShop))
+            )
+            .With(view);
+
+    private static SceneObject Rows()
     {
         var row = new ResourceHolderInsufficientView();
         Row(

@@ -13,15 +13,16 @@ public sealed class ShopArticleView : BindableComponent<ShopArticle>
     public Button Free = null!;
     public Button Ad = null!;
     public Button Button = null!;
-    public Planimator Planimator = null!;
+
+    /// <summary>Without one the article is for show, and takes no taps.</summary>
+    public Planimator? Planimator;
 
     private readonly SkuAdapter skuAdapter = new();
 
     protected override void OnBind()
     {
-        // A second tap starts the bounce again and drops the first one's completion, so a double click buys once.
-        foreach (var button in new[] { Button, Ad, Free, PriceGroup })
-            BindClick(button, () => Planimator.Play(Bounce, Model.OnClick));
+        if (Planimator is not null)
+            BindTaps(Planimator);
 
         skuAdapter.Price = Price;
         BindBindable(Model.sku, skuAdapter);
@@ -34,5 +35,12 @@ public sealed class ShopArticleView : BindableComponent<ShopArticle>
         BindActive(Model.Cooldown, TimerGroup);
         if (Model.IsCooldown)
             BindText(Model.Cooldown, Timer, () => OrvikUIHelper.GetTimeHHMMSS(Model.CooldownTask), interval: 1);
+    }
+
+    // A second tap starts the bounce again and drops the first one's completion, so a double click buys once.
+    private void BindTaps(Planimator animator)
+    {
+        foreach (var button in (ReadOnlySpan<Button>)[Button, Ad, Free, PriceGroup])
+            BindClick(button, () => animator.Play(Bounce, Model.OnClick));
     }
 }

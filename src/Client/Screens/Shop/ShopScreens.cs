@@ -1,14 +1,16 @@
+using static Velmora.Game.OrvikViewComponentType;
+
 namespace Velmora.Client;
 
-/// <summary>Registers the shop and its popup.</summary>
+/// <summary>The shop and its popup.</summary>
 internal static class ShopScreens
 {
     public static void Register(OrvikViewApi elements)
     {
         Screens.Add(OrvikViewType.Shop_ShopView, ShopTemplate.Build);
-        Screens.Add(OrvikViewType.Shop_ShopInsufficientResourcesView, ShopTemplate.Shortfall);
+        Screens.Add(OrvikViewType.Shop_ShopInsufficientResourcesView, ShortfallTemplates.ForShop);
 
-        elements.Add<ShopArticleView>(OrvikViewComponentType.Shop_ShopArticleView, view => view);
-        elements.Add<ShopView>(OrvikViewComponentType.Shop_ShopView_SectionsScroll, view => view.SectionsScroll);
+        elements.Add<ShopArticleView>(Shop_ShopArticleView, view => view);
+        elements.Add<ShopView>(Shop_ShopView_SectionsScroll, view => view.SectionsScroll);
     }
 }

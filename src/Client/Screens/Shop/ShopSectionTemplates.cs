@@ -126,9 +126,7 @@ internal static class ShopSectionTemplates
             )
             .Holding(inFront);
 
-    private static SceneObject Banner(string? texture) =>
-        Picture("Banner", PaneWidth, PaneHeight, texture)
-            .Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, 24));
+    private static SceneObject Banner(string? texture) => Picture("Banner", PaneWidth, PaneHeight, texture).Cropped(24);
 
     private static SceneObject Sign(string name) =>
         Row(0, Stitches(inset: 11, radius: 22), Caption(name, 56).Snug(maxWidth: 700))

@@ -33,25 +33,8 @@ internal static class ShopTemplate
                 Enter(AnimationNames.ShowBetweenPopup),
                 Motions.FadeOut(AnimationNames.Hide, Front)
             )
-            .With(new Entrance())
-            .With(view);
-    }
-
-    public static SceneObject Shortfall()
-    {
-        var view = new ShopInsufficientResourcesView();
-        return Popup(
-                nameof(ShopInsufficientResourcesView),
-                Card(
-                    Ribbon("Title", Palette.Coral).At(Pin.Top),
-                    Gap(10),
-                    Text("Message"),
-                    ShortfallTemplate.Rows().As(out view.elements),
-                    CloseButton().As(out view.CloseButton)
-                ),
-                Gap(44),
-                Pill("Shop", Palette.Gold, Icons.Bag).As(out view.ShopButton)
-            )
+            .As(out view.Planimator)
+            .With(new RestPose())
             .With(view);
     }
 

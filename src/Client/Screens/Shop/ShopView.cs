@@ -3,7 +3,7 @@ namespace Velmora.Client;
 /// <summary>The shop: its sections, one under the other.</summary>
 public sealed class ShopView : PlanimatorView<Shop>
 {
-    private const float ScrollAnimationDelay = 0.3f;
+    public const float SCROLL_ANIMATION_DELAY = 0.3f;
 
     public ShopSectionsView Sections = null!;
     public ScrollView SectionsScroll = null!;
@@ -11,7 +11,7 @@ public sealed class ShopView : PlanimatorView<Shop>
 
     /// <summary>Brings it to the top, or as near as the list goes, once the screen has come in.</summary>
     public void ScrollToSection(ShopSectionView section) =>
-        Tweens.Delay(Content.Object, ScrollAnimationDelay, () => ScrollTo(section));
+        Tweens.Delay(Content.Object, SCROLL_ANIMATION_DELAY, () => ScrollTo(section));
 
     protected override void OnBind()
     {

@@ -13,7 +13,7 @@ public sealed class TutorLetterView : BindableComponent<Intro01TutorStep>
         var tutor = Model.Manager;
         var material = tutor.MaterialInfoSet.GetById(tutor.TutorInfo.MechanicAssembleMaterial);
         var toy = tutor.ModelInfoSet.GetById(tutor.TutorInfo.MechanicAssembleModel);
-        Context.Get<OrvikPreviewApi>().SetModelPreview(ModelPreview, toy, material);
+        OrvikPreviewApi.Instance.SetModelPreview(ModelPreview, toy, material);
         OrvikViewApi.Instance.SetModelBackground(material, ModelBg);
         Planimator.Play(LetterTemplates.ShowState);
         BindClick(OkButton, Model.OnLetterOk);

@@ -1,3 +1,5 @@
+using static Velmora.Client.Ui;
+
 namespace Velmora.Client;
 
 /// <summary>The Town Band: three tiers of a stage under the stars, with music in the air.</summary>
@@ -10,8 +12,8 @@ public sealed class BandPage : CollectionPageView
             PageTemplate
                 .Scene("Band")
                 .Holding(
-                    Ui.Picture("High", 72, 80, "Album/Notes").Drawn(434, 340),
-                    Ui.Picture("Low", 54, 60, "Album/Notes").Drawn(434, 650)
+                    Picture("High", 72, 80, "Album/Notes").Drawn(434, 340),
+                    Picture("Low", 54, 60, "Album/Notes").Drawn(434, 650)
                 ),
             new Clip(Idle)
                 .MoveY("High", (0, 0), (1.2f, 30), (2.4f, 0))

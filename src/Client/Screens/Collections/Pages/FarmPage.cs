@@ -1,3 +1,5 @@
+using static Velmora.Client.Ui;
+
 namespace Velmora.Client;
 
 /// <summary>Bramble Farm: a lane through the fields, with a windmill and a butterfly.</summary>
@@ -10,8 +12,8 @@ public sealed class FarmPage : CollectionPageView
             PageTemplate
                 .Scene("Farm")
                 .Holding(
-                    Ui.Picture("Sails", 150, 150, "Town/Sails").Drawn(440, 190),
-                    Ui.Picture("Butterfly", 64, 56, "Album/Butterfly").Drawn(440, 860)
+                    Picture("Sails", 150, 150, "Town/Sails").Drawn(440, 190),
+                    Picture("Butterfly", 64, 56, "Album/Butterfly").Drawn(440, 860)
                 ),
             new Clip(Idle)
                 .Turn("Sails", (0, 0), (6, -180, Ease.Linear))

@@ -1,3 +1,5 @@
+using static Velmora.Client.Ui;
+
 namespace Velmora.Client;
 
 /// <summary>The Lost Light: the bay at sunset, from the rock down to the beach.</summary>
@@ -10,8 +12,8 @@ public sealed class SeasidePage : CollectionPageView
             PageTemplate
                 .Scene("Seaside")
                 .Holding(
-                    Ui.Picture("Gull", 90, 45, "Album/Gull").Drawn(470, 170),
-                    Ui.Picture("Buoy", 80, 110, "Album/Buoy").Drawn(440, 560)
+                    Picture("Gull", 90, 45, "Album/Gull").Drawn(470, 170),
+                    Picture("Buoy", 80, 110, "Album/Buoy").Drawn(440, 560)
                 ),
             new Clip(Idle)
                 .MoveX("Gull", (0, -40), (3, 40), (6, -40))

@@ -8,6 +8,7 @@ internal static class LetterTemplates
     public const string ShowState = "OrderShow";
 
     private const string Sheet = $"{PanelPath}/Sheet";
+    private const float PortraitWidth = 504;
     private const float WindowSize = 360;
 
     public static SceneObject Greeting()
@@ -15,11 +16,12 @@ internal static class LetterTemplates
         var view = new OrderLetterView();
         return Letter(
                 nameof(OrderLetterView),
-                Portrait().As(out view.CharacterIcon),
+                Portrait(PortraitWidth).As(out view.CharacterIcon),
                 Card(
                     Title("Name").As(out view.CharacterName),
                     Text("Request").As(out view.DescriptionText),
-                    Toy(view).Holding(OrderCardTemplate.JobBadge(view, 124).At(Pin.BottomRight, -34, 50)),
+                    Window(out view.ModelPreview, out view.ModelBg)
+                        .Holding(OrderCardTemplate.JobBadge(view, 124).At(Pin.BottomRight, -34, 50)),
                     Row(
                         18,
                         SmallPrint("Toy").As(out view.ModelText),
@@ -38,11 +40,11 @@ internal static class LetterTemplates
         var view = new OrderCompletedNpcView();
         return Letter(
                 nameof(OrderCompletedNpcView),
-                Portrait().As(out view.CharacterIcon),
+                Portrait(PortraitWidth).As(out view.CharacterIcon),
                 Card(
                     Title("Name").As(out view.CharacterName),
                     Text("Thanks").As(out view.DescriptionText),
-                    Toy(view)
+                    Window(out view.ModelPreview, out view.ModelBg)
                         .Holding(
                             Heart(96).At(Pin.TopRight, 10, -50).Tilted(-16),
                             Heart(60).At(Pin.Right, 70, 10).Tilted(-26),
@@ -60,15 +62,8 @@ internal static class LetterTemplates
         var view = new TutorLetterView();
         return Letter(
                 nameof(TutorLetterView),
-                Portrait("Dynamic/CharacterInfo/odile"),
-                Card(
-                    Title("Name"),
-                    Text("Text"),
-                    Window(
-                        Picture("Toy", 0, 0).As(out view.ModelPreview),
-                        Picture("Backing", 0, 0).As(out view.ModelBg)
-                    )
-                ),
+                Portrait(PortraitWidth, "odile"),
+                Card(Title("Name"), Text("Text"), Window(out view.ModelPreview, out view.ModelBg)),
                 Pill("Accept", Palette.Go).As(out view.OkButton)
             )
             .As(out view.Planimator)
@@ -80,8 +75,7 @@ internal static class LetterTemplates
                 name,
                 Column(-56, portrait, card.Set<ColumnLayout>(column => column.Spacing = 24).Tilted(1.5f))
                     .Named("Sheet"),
-                Gap(44),
-                button.Named("Button")
+                Choices(button)
             )
             .Animated(
                 Motions
@@ -92,17 +86,12 @@ internal static class LetterTemplates
                     .Scale($"{Sheet}/Card/Window", (0.22f, 0), (0.55f, 1, Ease.OutBack))
             );
 
-    private static SceneObject Portrait(string? picture = null) => Picture("Portrait", 504, 540, picture);
-
-    private static SceneObject Toy(OrderAdapter view) =>
-        Window(Picture("Toy", 0, 0).As(out view.ModelPreview), Picture("Backing", 0, 0).As(out view.ModelBg));
-
-    private static SceneObject Window(SceneObject toy, SceneObject backing) =>
+    private static SceneObject Window(out Image toy, out Image backing) =>
         Piece("Window")
             .Sized(WindowSize)
             .Holding(
-                backing.Filling().Set<Image>(image => (image.Fit, image.Radius) = (ImageFit.Cover, Shape.Round)),
-                toy.Filling(26)
+                Picture("Backing", 0, 0).Filling().Cropped(Shape.Round).As(out backing),
+                Picture("Toy", 0, 0).Filling(26).As(out toy)
             );
 
     private static SceneObject SmallPrint(string name) => Caption(name, Typography.Small).Colored(Palette.FadedInk);

@@ -19,25 +19,24 @@ internal static class OrderReplayTemplate
             .As(out view.OrderView);
         return Popup(
                 nameof(OrderReplayView),
-                Card(
-                    Ribbon("Title", Palette.Teal).At(Pin.Top),
-                    Gap(10),
+                TitledCard(
+                    Palette.Teal,
                     Slab("Mount", Palette.Groove, 64).Sized(540, 600).Holding(card),
                     Column(0, Title("Toy").As(out view.ModelText), Note("Material").As(out view.MaterialText)).Wide(),
                     Text("Message"),
                     CloseButton().As(out view.ButtonClose)
                 ),
-                Gap(44),
-                Pill(
-                        "Start",
-                        Palette.Go,
-                        PillCaption("Start", Palette.Go),
-                        ResourceAmount("Price", Typography.Button).As(out view.StartPrice)
-                    )
-                    .Snug(ButtonWidth)
-                    .As(out view.ButtonStart),
-                Gap(28),
-                Pill("Video", Palette.Violet, Icons.Video).Snug(ButtonWidth).As(out view.ButtonStartVideoAd)
+                Choices(
+                    Pill(
+                            "Start",
+                            Palette.Go,
+                            PillCaption("Start", Palette.Go),
+                            ResourceAmount("Price", Typography.Button).As(out view.StartPrice)
+                        )
+                        .Snug(ButtonWidth)
+                        .As(out view.ButtonStart),
+                    Pill("Video", Palette.Violet, Icons.Video).Snug(ButtonWidth).As(out view.ButtonStartVideoAd)
+                )
             )
             .As(out view.AppearanceAnimation)
             .With(view);
