@@ -18,9 +18,9 @@ internal static class SurfaceFigures
         SetUp(game, "set-up for cleaning, all models", OrderMechanicsType.Clean);
 
         var painter = new PaintPlayer(game);
-        game.StartRun(OrderMechanicsType.Paint_Free, Model, "marble");
         foreach (var brush in (string[])["spray_wide", "flowers"])
         {
+            game.StartRun(OrderMechanicsType.Paint_Free, Model, "marble");
             painter.PickBrush(brush);
             Strokes(game, painter.Hub, brush, pixelsAMark: brush == "flowers" ? 110 : 20);
         }
@@ -71,6 +71,14 @@ internal static class SurfaceFigures
         game.Host.Draw = game.Display.Draw;
         Report.Repeated($"{brush}: frames while stroking", () => game.Host.MoveTo(Next(10)));
         game.Host.Draw = null;
+
+        // Particles and sounds are in the frames above; without frames they would only pile up.
+        hub.Strokes.ClearListeners();
+        hub.Strokes.AddListener(
+            hub is PaintMechanics3dView paint
+                ? paint.PaintTaskController
+                : ((CleanMechanic3dView)hub).CleanMudController
+        );
         Report.Repeated(
             $"{brush}: one mark with its ray and count",
             () => hub.Strokes.OnInputEvent(InputEvent.OnMouseMove, touch.Set(Next(pixelsAMark)))

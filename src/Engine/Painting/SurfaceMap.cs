@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmora.Engine;
 
 /// <summary>One texel's place on a mesh. A gutter texel lies just outside the unwrapping: painted, but never counted.</summary>
@@ -11,6 +13,9 @@ internal sealed class SurfaceMap
 {
     private const int GutterWidth = 3;
     private const int Nobody = -1;
+
+    /// <summary>For loops over a million texels that are called too seldom for the compiler to return to them.</summary>
+    private const MethodImplOptions OncePerRun = MethodImplOptions.AggressiveOptimization;
 
     private readonly Mesh mesh;
     private readonly int width;
@@ -38,6 +43,7 @@ internal sealed class SurfaceMap
         mesh.Uvs[mesh.Triangles[3 * triangle + corner]] * new Vector2(width, height) - new Vector2(0.5f);
 
     /// <summary>For each texel, the triangle that covers its centre.</summary>
+    [MethodImpl(OncePerRun)]
     private int[] Rasterise(UvTriangle[] triangles)
     {
         var owners = new int[width * height];
@@ -56,6 +62,7 @@ internal sealed class SurfaceMap
     }
 
     /// <summary>Hands the free texels around each island to the nearest triangle, or filtering would show the seams.</summary>
+    [MethodImpl(OncePerRun)]
     private int[] WithGutters(UvTriangle[] triangles, int[] covered)
     {
         var owners = (int[])covered.Clone();
@@ -85,6 +92,7 @@ internal sealed class SurfaceMap
         return owners;
     }
 
+    [MethodImpl(OncePerRun)]
     private (SurfaceTexel[], SurfacePatch[]) Gather(UvTriangle[] triangles, int[] covered, int[] owners)
     {
         var starts = new int[triangles.Length + 1];
@@ -127,6 +135,7 @@ internal sealed class SurfaceMap
         return new(box.Center, box.Extents.Length(), start, count, area);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector3 Blend(Vector3[] values, ReadOnlySpan<int> corners, Vector3 weights) =>
         values[corners[0]] * weights.X + values[corners[1]] * weights.Y + values[corners[2]] * weights.Z;
 
@@ -139,6 +148,7 @@ internal sealed class SurfaceMap
         public Vector2 Min => Vector2.Min(a, Vector2.Min(b, c));
         public Vector2 Max => Vector2.Max(a, Vector2.Max(b, c));
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector3 WeightsAt(int x, int y)
         {
             var point = new Vector2(x, y) - a;

@@ -3,6 +3,9 @@ namespace Velmora.Crafting;
 /// <summary>The hub of a clean run: it covers the model in mud and motes, and ends the run when enough is wiped off.</summary>
 public sealed class CleanMechanic3dView : AbstractSurface3dView
 {
+    /// <summary>Fresh from the sponge, even clay has a shine.</summary>
+    private const float WetGloss = 0.7f;
+
     public CleanController CleanController = null!;
     public CleanMudController CleanMudController = null!;
     public CleanMotesController CleanMotesController = null!;
@@ -42,13 +45,16 @@ public sealed class CleanMechanic3dView : AbstractSurface3dView
         CleanMotesController.Cleanup();
     }
 
+    private static Material Washed(Material material) =>
+        material.Set(MaterialProperty.Gloss, MathF.Max(material.GetFloat(MaterialProperty.Gloss) ?? 0, WetGloss));
+
     private void StartNewCleanup(MechanicsConfig config)
     {
         CameraController.PrettyFocus(smooth: true, sizeOffset: 0, RotationMode.FrontTopLeft, SetupListeners);
         var combinedModel = PaintHelper.MergeFragments(
             ModelView,
             "CleanupModel",
-            ModelView.GetModelDirtyMaterial(),
+            Washed(ModelView.GetModelDirtyMaterial()),
             useMatrices: false
         );
         CleanMotesController.StartNewCleanup(CameraController, config, combinedModel);

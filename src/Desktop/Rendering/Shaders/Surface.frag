@@ -125,8 +125,7 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
     vec3 relief = 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.5 * bevel * (outwards.x * viewRight + outwards.y * viewUp);
     s.color = mix(s.color * mix(vec3(1.0), _MudColor.rgb, smear), mud, cover);
     s.normal = mix(s.normal, objectNormal + relief, cover);
-    // Freshly washed, even clay has a shine.
-    s.gloss = mix(max(s.gloss, 0.7), (0.36 + 0.3 * clods.y) * (1.0 - bevel), cover);
+    s.gloss = mix(s.gloss, (0.36 + 0.3 * clods.y) * (1.0 - bevel), cover);
     s.metal *= 1.0 - cover;
     s.glow *= 1.0 - cover;
     s.glint *= 1.0 - cover;
