@@ -8,6 +8,12 @@ public static class DataFolderLock
 {
     private const string FileName = "running.lock";
 
+    /// <summary>The system's code for a lock that is taken. Any other failure, a read-only disk say, is told as it is.</summary>
+    private static int HeldByAnother =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+        : OperatingSystem.IsLinux() ? 11
+        : 35;
+
     /// <summary>The lock, to be disposed after the last save; null while another copy holds it.</summary>
     /// <exception cref="IOException">The folder cannot be used at all.</exception>
     public static IDisposable? TryTake(string folder)
@@ -18,7 +24,7 @@ public static class DataFolderLock
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException failure) when (failure.HResult == HeldByAnother)
         {
             return null;
         }

@@ -6,7 +6,6 @@ namespace Velmora;
 public static class Launcher
 {
     private const string Title = "Velmora";
-    private const string AlertTitle = $"{Title} cannot start";
     public const string AppIdentifier = "hollin.velmora";
 
     /// <param name="start">Builds the first scene, once the world and the device facts are ready.</param>
@@ -25,8 +24,14 @@ public static class Launcher
         if (folderLock is null)
             return Refuse($"it is already running with the data folder {options.DataDir}");
 
+        // A message box blocks, so it waits until the window, which holds back Ctrl-C for its loop, has gone.
+        string? lastWords = null;
+        int exitCode;
         using (folderLock)
-            return PlayInWindow(options, start);
+            exitCode = PlayInWindow(options, start, message => lastWords = message);
+        if (lastWords is not null)
+            SystemShell.ShowError(Title, lastWords);
+        return exitCode;
     }
 
     /// <summary>Tells the engine who the game is and where its files go.</summary>
@@ -36,10 +41,10 @@ public static class Launcher
         device.AppIdentifier = AppIdentifier;
         device.AppVersion = typeof(Launcher).Assembly.GetName().Version!.ToString(3);
         device.PersistentDataFolder = options.DataDir;
-        device.TemporaryFolder = Directory.CreateDirectory(Path.Combine(options.DataDir, "temp")).FullName;
+        device.TemporaryFolder = Path.Combine(options.DataDir, "temp");
     }
 
-    private static int PlayInWindow(Options options, Action<Options> start)
+    private static int PlayInWindow(Options options, Action<Options> start, Action<string> alert)
     {
         try
         {
@@ -47,7 +52,7 @@ public static class Launcher
             if (Resources.Texture("Textures/Icon") is { } icon)
                 window.SetIcon(icon);
             DescribeDevice(options);
-            Device.Current.Alert = message => SystemShell.ShowError(AlertTitle, message);
+            Device.Current.Alert = alert;
             start(options);
             return window.Run();
         }
@@ -59,9 +64,9 @@ public static class Launcher
 
     private static int Refuse(string reason)
     {
-        var message = $"{AlertTitle}: {reason}.";
+        var message = $"{Title} cannot start: {reason}.";
         Console.Error.WriteLine(message);
-        SystemShell.ShowError(AlertTitle, message);
+        SystemShell.ShowError(Title, message);
         return 1;
     }
 }

@@ -51,8 +51,14 @@ public sealed partial class HeadlessGame : IDisposable
     public GameManager Manager => GameManager.Instance!;
     public Player Player => GameManager.Player!;
 
+    /// <summary>The engine's warnings, and the framework's, which reach the engine as plain lines with their level.</summary>
     public IEnumerable<string> Warnings =>
-        Host.Log.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message);
+        Host
+            .Log.Where(entry => entry.Kind == LogKind.Warning || LoggedWarning().IsMatch(entry.Message))
+            .Select(entry => entry.Message);
+
+    /// <summary>Lets the framework log an error without failing the step, as it does in the game itself.</summary>
+    public bool ExpectsLoggedErrors { get; set; }
 
     /// <summary>Launches the game and steps until the loading screen has gone.</summary>
     public HeadlessGame Start()
@@ -89,6 +95,17 @@ public sealed partial class HeadlessGame : IDisposable
 
         GameStart.Begin(options, Services(GameStart.ServicesFor(options) with { RandomSeed = Seed }));
         return this;
+    }
+
+    /// <summary>Launches a game that has to give up with a failing exit code, and answers its one message box.</summary>
+    public string FailToStart()
+    {
+        Alerts.Clear();
+        Launch().Host.ThrowOnError = false;
+        RunUntil(() => Device.Current.ExitCode is not null || GameManager.Instance is { Started: true });
+        var exitCode = Device.Current.ExitCode;
+        Quit();
+        return exitCode == 1 ? Alerts.Single() : throw new InvalidOperationException("The start did not fail.");
     }
 
     /// <summary>Ends the game as closing its window does.</summary>
@@ -167,10 +184,11 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     // The game only warns of these, or keeps them from its error handler, but no play-through should meet one.
-    private static void Escalate(LogEntry entry)
+    private void Escalate(LogEntry entry)
     {
         var unknownAnimation = entry.Kind == LogKind.Warning && UnknownAnimation().IsMatch(entry.Message);
-        if (unknownAnimation || (entry.Kind == LogKind.Info && LoggedError().IsMatch(entry.Message)))
+        var loggedError = !ExpectsLoggedErrors && entry.Kind == LogKind.Info && LoggedError().IsMatch(entry.Message);
+        if (unknownAnimation || loggedError)
             EngineLog.Error(entry.Message);
     }
 
@@ -179,6 +197,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     [GeneratedRegex(@"\A.{0,40}\bERROR\b(?!.*Unhandled)")]
     private static partial Regex LoggedError();
+
+    [GeneratedRegex(@"\A\S+ WARN ")]
+    private static partial Regex LoggedWarning();
 
     private void StandInForTheMachine(Options options)
     {

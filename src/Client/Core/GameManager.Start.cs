@@ -54,18 +54,7 @@ public sealed partial class GameManager
 
         StartDebugPanel(boot);
         Context.Put(sounds = new OrvikSoundsApi(player.Dlc, boot.SoundManager));
-
-        // Previews, which the first screen already asks for.
-        ModelsPreviewController.Bind(player);
-        Context.Put(
-            new OrvikPreviewApi
-            {
-                ModelsPreviewController = ModelsPreviewController,
-                PreviewCacheFileSystem = new LocalFileSystem(
-                    Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER)
-                ),
-            }
-        );
+        StartPreviews(player);
 
         Object.Get<OrvikViewManager>().Bind(player.Views.ViewManager);
         player.Views.Mode.AddListenerNotify((_, mode, _) => AppVersionView.SetActive(mode == OrvikViewMode.Main));
@@ -88,6 +77,19 @@ public sealed partial class GameManager
 
         remoteConfigInfoAdapter = new();
         remoteConfigInfoAdapter.Bind((remote, Context.Get<InfoApi>()));
+    }
+
+    private void StartPreviews(Player player)
+    {
+        var folder = Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER);
+        ModelsPreviewController.Bind(player);
+        Context.Put(
+            new OrvikPreviewApi
+            {
+                ModelsPreviewController = ModelsPreviewController,
+                PreviewCacheFileSystem = new LocalFileSystem(folder),
+            }
+        );
     }
 
     private void StartDebugPanel(OrvikBootstrapEngine boot)

@@ -76,7 +76,10 @@ public sealed class OrvikBootstrapEngine : OrvikBootstrap
         }
         finally
         {
-            serializer.FlushSaved();
+            if (!serializer.FlushSaved())
+                Device.Current.Fail(
+                    $"Your latest progress is not saved, because this folder cannot be written:\n{EngineHelper.PersistentPrivateDataPath}"
+                );
         }
     }
 

@@ -13,9 +13,6 @@ public static class StartFailure
         var where = saveFile is null
             ? $"Its files are in this folder:\n{EngineHelper.PersistentPrivateDataPath}"
             : $"This save file cannot be read:\n{EngineHelper.PrivateFileSystem.GetPath(saveFile)}";
-        var message = $"Velmora cannot start, and has not changed your saved game. {where}\n{cause}";
-        EngineLog.Output.WriteLine(message);
-        Device.Current.RequestExit(1);
-        Device.Current.Alert(message);
+        Device.Current.Fail($"Velmora cannot start, and has not changed your saved game. {where}\n{cause}");
     }
 }

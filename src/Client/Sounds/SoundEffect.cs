@@ -44,10 +44,8 @@ public sealed class SoundEffect(SoundData data, EffectPlayers players, Rnd rnd)
     }
 
     // Apart from Fade, so that a stamp, which does not fade in, allocates no closure.
-    private static void Tween(SoundSource player, float from, float to, float seconds)
-    {
+    private static void Tween(SoundSource player, float from, float to, float seconds) =>
         Tweens.Value(player.Object, from, to, seconds, volume => player.Volume = volume);
-    }
 
     private float PitchAt(float dragSpeed) =>
         Scalar.Lerp(

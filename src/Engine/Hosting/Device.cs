@@ -20,7 +20,7 @@ public sealed class Device
     /// <summary>Hands an address or a file to the system's browser or viewer; false when that failed.</summary>
     public Func<string, bool> Open { get; set; } = _ => false;
 
-    /// <summary>Shows a message in a box of the system's own, and waits until it is dismissed.</summary>
+    /// <summary>Has the host show a message in a box of the system's own, once the game has ended.</summary>
     public Action<string> Alert { get; set; } = _ => { };
 
     public Func<bool> IsOnline { get; set; } = NetworkInterface.GetIsNetworkAvailable;
@@ -46,6 +46,14 @@ public sealed class Device
             SHA256.HashData(Encoding.UTF8.GetBytes($"{AppIdentifier}/{Environment.MachineName}/{Environment.UserName}"))
         )[..32];
 
-    /// <summary>Ends the loop after this frame.</summary>
-    public void RequestExit(int exitCode = 0) => ExitCode ??= exitCode;
+    /// <summary>Ends the loop after this frame. A failure counts even if an ordinary end was asked for first.</summary>
+    public void RequestExit(int exitCode = 0) => ExitCode = ExitCode is null or 0 ? exitCode : ExitCode;
+
+    /// <summary>Ends the game with a failure, and says why on standard error and in a message box.</summary>
+    public void Fail(string message)
+    {
+        EngineLog.Output.WriteLine(message);
+        RequestExit(1);
+        Alert(message);
+    }
 }

@@ -127,6 +127,9 @@ public class AdsApi : AbstractApi
     public void OnInterstitialAvailabilityChanged(bool available) =>
         SetAvailable(InterstitialAvailable, available, AdsApiEvent.InterstitialAvailabilityChanged);
 
+    /// <summary>The message of the dialog that stands in for an advertisement.</summary>
+    public static string DialogText(string placement) => "Placement = " + placement;
+
     protected static void Invoke(Action? action) => action?.Invoke();
 
     private void SetAvailable(BoolHolder holder, bool available, AdsApiEvent change)
@@ -142,7 +145,7 @@ public class AdsApi : AbstractApi
         if (!available.Get())
             return false;
 
-        var dialog = new DialogMessage { Title = title, Message = "Placement = " + placement };
+        var dialog = new DialogMessage { Title = title, Message = DialogText(placement) };
         dialog.AddAction(
             "Reward",
             () =>

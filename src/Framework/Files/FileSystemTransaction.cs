@@ -74,8 +74,12 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     public void Check()
     {
         LangHelper.Validate(!InProgress);
-        if (ReadCommittedNames() is { } committed)
-            Apply(committed.Where(name => provider.Exists(name + TempSuffix)));
+        if (ReadCommittedNames() is not { } committed)
+            return;
+
+        // Looked up in a listing, because a garbled line may be no file name at all.
+        var present = provider.List().ToHashSet();
+        Apply(committed.Where(name => present.Remove(name + TempSuffix)));
     }
 
     private void WriteEndMark()

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Velmora.Game;
@@ -10,6 +11,11 @@ public class OrvikJsonSerializer : GenericBean
 {
     /// <summary>Save passes to sit out after the disk failed: about a second of frames.</summary>
     public const int RetryAfterPasses = 60;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: true,
+        throwOnInvalidBytes: true
+    );
 
     public readonly JsonSerializer serializer;
 
@@ -101,15 +107,25 @@ public class OrvikJsonSerializer : GenericBean
     {
         try
         {
-            using var file = localFileSystem.TextReader(GetFileName(adapter));
+            using var file = localFileSystem.Read(GetFileName(adapter));
             if (file != null)
-                serializer.Populate(file, adapter);
+                Populate(adapter, file.ReadString(StrictUtf8));
         }
         catch (Exception e)
         {
             UnreadableFile = GetFileName(adapter);
             LangHelper.Handle(e, "LoadAdapter({0}) failed", adapter.GetType());
         }
+    }
+
+    // The parser passes over zero bytes and stops at the first closing brace that fits. Either would load a part of a
+    // damaged file as if it were the whole, and the next save would make the loss final.
+    private void Populate(OrvikAdapter adapter, string json)
+    {
+        LangHelper.Validate(!json.Contains('\0'), "The file has zero bytes in it");
+        using var reader = new JsonTextReader(new StringReader(json));
+        serializer.Populate(reader, adapter);
+        LangHelper.Validate(!reader.Read(), "The file goes on after its end");
     }
 
     /// <summary>All or nothing: a reward in one file must not reach the disk without its claim in another.</summary>

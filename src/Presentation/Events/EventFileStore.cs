@@ -61,7 +61,15 @@ public sealed class EventFileStore : GenericBean, IDisposable
         line.Write('\n');
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.AppendAllText(path, line.ToString());
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        if (file.Length > 0)
+        {
+            // A crash may have cut the last line short, and that must not spoil this one too.
+            file.Seek(-1, SeekOrigin.End);
+            if (file.ReadByte() != '\n')
+                file.WriteByte((byte)'\n');
+        }
+        file.WriteString(line.ToString());
     }
 
     private bool TryMove(string target)

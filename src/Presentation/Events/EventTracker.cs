@@ -70,7 +70,7 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
         flushTask = null;
     }
 
-    private void ScheduleFlush()
+    public void ScheduleFlush()
     {
         if (flushDisabled)
             return;
@@ -84,7 +84,7 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
     }
 
     // On the pool from the first step, because even setting up a request can take longer than a frame.
-    private void SendFile()
+    public void SendFile()
     {
         if (HasCollector && File.Exists(fileSend))
             LastUpload = Task.Run(Upload);

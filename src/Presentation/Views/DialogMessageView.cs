@@ -8,6 +8,8 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
 {
     public const string TemplatePath = "Prefabs/Debug/DialogMessageView";
 
+    private const string HideState = "Hide";
+
     public Label? Title;
 
     /// <summary>A field and not a label, so that an error text or a report id can be copied.</summary>
@@ -50,8 +52,8 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
     public void Close()
     {
         inputWhiteList?.RemoveAll(whiteListed);
-        Object.Active = false;
-        Object.Destroy();
+        Enabled = false;
+        Leave();
         Model.OnDialogClose();
     }
 
@@ -66,6 +68,16 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
         inputWhiteList?.AddRange(whiteListed);
     }
 
+    // For the game it is gone already: what plays out is only a picture, and the pointer passes through it.
+    private void Leave()
+    {
+        Object.GetOrAdd<Group>().TakesHits = false;
+        if (Object.Find<Planimator>() is { } motion)
+            motion.Play(HideState, Object.Destroy);
+        else
+            Object.Destroy();
+    }
+
     private void AddButton(string caption, Action? action, bool isFirst)
     {
         var button = (isFirst ? ButtonExample : LaterButtonExample ?? ButtonExample).Clone(ButtonsPanel);
@@ -77,7 +89,7 @@ public sealed class DialogMessageView : BindableComponent<DialogMessage>
 
     private void Answer(Action? action)
     {
-        if (!Object.Active)
+        if (!Enabled)
             return;
 
         // A dialog that stayed open after a failed action would block the whole game.

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -12,12 +11,6 @@ public abstract class AnalyticsTest : IDisposable
     protected AnalyticsManager Analytics => game.Manager.Analytics!;
     protected EventTracker Tracker => Analytics.Sinks.OfType<DSAnalytics>().Single().tracker;
     protected string StoreFile => Path.Combine(game.SaveDir, "events.log");
-
-    /// <summary>What analytics has warned of.</summary>
-    protected IEnumerable<string> Warnings =>
-        game
-            .Host.Log.Select(entry => entry.Message)
-            .Where(line => Regex.IsMatch(line, " WARN +(Event|Analytics|ThreadedTaskQueue|IoHelper)"));
 
     public virtual void Dispose()
     {

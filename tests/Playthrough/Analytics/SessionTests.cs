@@ -76,7 +76,7 @@ public sealed class SessionTests : AnalyticsTest
         game.Step();
 
         Assert.Equal(old, File.ReadAllText(StateFile));
-        Assert.Single(Warnings);
+        Assert.Single(game.Warnings);
         Assert.Single(Stored(buttonClick));
     }
 

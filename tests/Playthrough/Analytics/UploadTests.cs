@@ -59,7 +59,7 @@ public sealed class UploadTests : AnalyticsTest
         Track("später");
         AwaitFlush();
         Assert.Equal("später", (string?)Parse(Unzip(Serve()))[^1]["mark"]);
-        Assert.Empty(Warnings);
+        Assert.Empty(game.Warnings);
     }
 
     [Theory]
@@ -73,7 +73,7 @@ public sealed class UploadTests : AnalyticsTest
         refused.Response.RedirectLocation = collector.Address + "login";
         refused.Answer(refusal);
         game.Await(Tracker.LastUpload);
-        Assert.Empty(Warnings);
+        Assert.Empty(game.Warnings);
 
         var attempt = Tracker.LastUpload;
         Track("held back");
@@ -129,7 +129,7 @@ public sealed class UploadTests : AnalyticsTest
         game.Await(Tracker.LastUpload);
 
         Assert.True(File.Exists(BatchFile));
-        Assert.Contains("SendFile() failed", Assert.Single(Warnings));
+        Assert.Contains("SendFile() failed", Assert.Single(game.Warnings));
         Assert.DoesNotContain(game.Host.Log, entry => entry.Message.Contains("s3cret"));
     }
 
@@ -146,7 +146,7 @@ public sealed class UploadTests : AnalyticsTest
         AwaitFlush();
 
         Assert.False(File.Exists(BatchFile));
-        Assert.Contains("FlushInterval", Assert.Single(Warnings));
+        Assert.Contains("FlushInterval", Assert.Single(game.Warnings));
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class UploadTests : AnalyticsTest
 
         Assert.NotEmpty(Stored());
         Assert.False(File.Exists(BatchFile));
-        Assert.Empty(Warnings);
+        Assert.Empty(game.Warnings);
     }
 
     [Fact]

@@ -26,6 +26,16 @@ public sealed class HarnessTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void The_warnings_of_the_engine_and_of_the_framework_are_both_collected()
+    {
+        EngineLog.Warn("One");
+        game.Player.Log.Warn("Two");
+        game.Player.Log.Info("No WARN here");
+
+        Assert.Equal(["One", "Two"], game.Warnings.Select(warning => warning[^3..]));
+    }
+
     [Theory]
     [InlineData("animator")]
     [InlineData("rig")]

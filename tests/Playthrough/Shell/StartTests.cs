@@ -105,9 +105,7 @@ public sealed class StartTests : IDisposable
         File.WriteAllText(damaged, "{ \"Sections\": [");
         var before = SaveFiles();
 
-        FailToStart();
-
-        Assert.Contains(damaged, Assert.Single(game.Alerts));
+        Assert.Contains(damaged, game.FailToStart());
         Assert.Equal(before, SaveFiles());
     }
 
@@ -119,9 +117,7 @@ public sealed class StartTests : IDisposable
                 .Get<InfoApi>()
                 .loaders.Insert(0, (name, _) => name.EndsWith("models") ? throw new IOException("No models") : null);
 
-        FailToStart();
-
-        Assert.Contains("No models", Assert.Single(game.Alerts));
+        Assert.Contains("No models", game.FailToStart());
         Assert.False(File.Exists(Path.Combine(game.SaveDir, "Metrics.json")));
     }
 
@@ -166,14 +162,6 @@ public sealed class StartTests : IDisposable
         Input.IsTyping = false;
         game.Host.TapKey(Key.Z);
         Assert.True(mechanics.Finished.Get());
-    }
-
-    private void FailToStart()
-    {
-        game.Launch().Host.ThrowOnError = false;
-        game.RunUntil(() => Device.Current.ExitCode is not null);
-        Assert.Equal(1, Device.Current.ExitCode);
-        game.Quit();
     }
 
     // The count of starts and the error report are no part of the saved game.

@@ -12,10 +12,12 @@ public static class DialogMessageTemplate
 
     public static SceneObject Build()
     {
-        var view = new DialogMessageView();
+        var (view, dressing) = (new DialogMessageView(), new DialogMessageDressing());
         var card = Card(
-            Ribbon("Title", Palette.Teal).As(out view.Title).At(Pin.Top),
+            Ribbon("Title", Palette.Teal).As(out view.Title).As(out dressing.TitleRibbon).At(Pin.Top),
             Gap(8),
+            Counter(dressing).As(out dressing.Counter).Hidden(),
+            Interlude().As(out dressing.Interlude).Hidden(),
             Message().As(out view.Message),
             Column(
                     28,
@@ -23,12 +25,48 @@ public static class DialogMessageTemplate
                     PlainButton("Later").Snug(ButtonWidth).As(out view.LaterButtonExample).Hidden()
                 )
                 .Padded(new Edges(0, 16, 0, 0))
-                .As(out view.ButtonsPanel)
+                .As(out view.ButtonsPanel),
+            Ribbon("Counter", Palette.Coral).As(out dressing.CounterRibbon).At(Pin.Top).Hidden(),
+            Column(
+                    0,
+                    Note("Pretend"),
+                    Note("ArticleNumber")
+                        .TextSize(Typography.Smallest)
+                        .Colored(DialogMessageDressing.SmallPrint)
+                        .As(out dressing.ArticleNumber)
+                )
+                .Wide()
+                .As(out dressing.Receipt)
+                .Hidden()
         );
         return Popup(nameof(DialogMessageView), card)
             .Set<Canvas>(canvas => canvas.SortingOrder = SortingOrder)
-            .With(view);
+            .With(view)
+            .With(dressing);
     }
+
+    private static SceneObject Counter(DialogMessageDressing dressing) =>
+        Slab("Goods", Color.White, 40)
+            .Shaded(Palette.Gold.Lighter(0.55f), Gradient.Outwards)
+            .Sized(720, 330)
+            .Masked(40)
+            .Holding(Picture("Picture", 720, 330).As(out dressing.Goods));
+
+    private static SceneObject Interlude() =>
+        Column(
+                44,
+                Slab("Set", Palette.Wood, 56)
+                    .Sized(600, 380)
+                    .Raised(Palette.DarkWood, 14)
+                    .Holding(
+                        Slab("Glass", Palette.Violet.Lighter(0.3f), 36).Shaded(Palette.Violet).Filling(28),
+                        Star("Left", 84).At(Pin.Center, -180, 70).Tilted(14).PoppingIn(0.25f),
+                        Star("Right", 110).At(Pin.Center, 176, -60).Tilted(-12).PoppingIn(0.32f),
+                        Icon("Play", Icons.Play, Color.White, 180).Idling(Motions.Pulse())
+                    ),
+                Text("Interlude")
+            )
+            .Wide();
 
     private static SceneObject Message()
     {
