@@ -8,6 +8,8 @@ public static class Launcher
     private const string Title = "Velmora";
     public const string AppIdentifier = "hollin.velmora";
 
+    private static readonly TimeSpan RefusalShownFor = TimeSpan.FromSeconds(4);
+
     /// <param name="start">Builds the first scene, once the world and the device facts are ready.</param>
     /// <returns>The process's exit code.</returns>
     public static int Play(Options options, Action<Options> start)
@@ -66,6 +68,9 @@ public static class Launcher
     {
         var message = $"{Title} cannot start: {reason}.";
         Console.Error.WriteLine(message);
+
+        // The box is for a player who has no terminal. A script has nobody to dismiss it, and must get its exit code.
+        using var timeout = new Timer(_ => Environment.Exit(1), null, RefusalShownFor, Timeout.InfiniteTimeSpan);
         SystemShell.ShowError(Title, message);
         return 1;
     }

@@ -80,7 +80,6 @@ public sealed class WindowTests : IDisposable
         {
             first.ReadUntil("ready");
             using var second = Launch();
-            screen.DismissAlert();
             Assert.Equal(1, second.WaitForExit());
             Assert.Contains("already running", Assert.Single(second.Errors));
         }

@@ -57,7 +57,7 @@ public sealed class LifeCycleTests : IDisposable
             calls.Add("first");
             yield return Wait.EndOfFrame;
             calls.Add("end of frame");
-            yield return Wait.Seconds(1);
+            yield return Wait.Until(() => Frame.Time > 1);
             while (true)
             {
                 calls.Add("again");
@@ -70,7 +70,7 @@ public sealed class LifeCycleTests : IDisposable
     public void What_a_callback_throws_is_logged_and_the_frame_goes_on()
     {
         host.ThrowOnError = false;
-        MainThread.Post(() => throw new InvalidOperationException("posted"));
+        SynchronizationContext.Current!.Post(_ => throw new InvalidOperationException("posted"), null);
         Tweens.Delay(0, () => throw new InvalidOperationException("tweened"));
         host.Scene.Add("Witness").Add(new Witness(calls));
 

@@ -36,7 +36,7 @@ internal sealed class Probe : Component
     {
         if (Frame.Count == 20)
             Console.WriteLine("ready");
-        if (Input.WasPressed(Key.Escape))
+        if (Input.WasReleased(Key.Escape))
             Console.WriteLine("back");
         if (Input.IsTyping && Input.Touches is [{ Phase: TouchPhase.Ended }])
             Console.WriteLine("typing");

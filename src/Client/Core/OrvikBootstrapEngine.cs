@@ -50,7 +50,7 @@ public sealed class OrvikBootstrapEngine : OrvikBootstrap
             return;
 
         serializer.SaveDirty();
-        if (EngineHelper.Debug && Input.WasReleased(Key.Z) && !Input.IsTyping && IsRunOnScreen)
+        if (EngineHelper.Debug && Input.WasReleased(Key.Z) && IsRunOnScreen)
         {
             player.Mechanics.OnMechanicsCompleted();
             player.MechanicsClientAdapter.OnCompletedViewContinue();

@@ -8,10 +8,8 @@ public static class Icons
     public static readonly Drawing Plus = Line("M50 14V86M14 50H86", 22);
     public static readonly Drawing Left = Line("M64 15L29 50L64 85", 20);
     public static readonly Drawing Right = Line("M36 15L71 50L36 85", 20);
-    public static readonly Drawing Down = Line("M15 34L50 69L85 34", 20);
     public static readonly Drawing Question = Line("M29 29C31 4 72 5 72 30C72 47 50 45 50 62M50 88V89", 19);
     public static readonly Drawing Exclamation = Line("M50 12V58M50 87V88", 22);
-    public static readonly Drawing Again = Line("M80 66A34 34 0 1 1 78 31M85 11V37H59", 16);
     public static readonly Drawing Clock = Line("M50 9A41 41 0 1 0 50 91A41 41 0 1 0 50 9ZM50 29V52L65 62", 12);
     public static readonly Drawing Play = Area("M28 17L84 50L28 83Z", 9);
     public static readonly Drawing Star = Area(
@@ -44,9 +42,6 @@ public static class Icons
         4.5f
     );
     public static readonly Drawing Muted = Area(Speaker + "M66 38L78 49L90 38L79 50L90 62L78 51L66 62L77 50Z", 4.5f);
-
-    /// <summary>The point of a speech bubble.</summary>
-    public static readonly Drawing Tail = Area("M8 6H92Q62 40 50 88Q38 40 8 6Z", 6);
 
     private const string Speaker = "M9 39H25L47 19V81L25 61H9Z";
 

@@ -60,9 +60,6 @@ public static class Motions
     public static Clip Pulse(string name = "Pulse", string path = "") =>
         new Clip(name) { Loops = true }.Scale(path, (0, 1), (0.6f, 1.07f), (1.2f, 1));
 
-    public static Clip Bob(string name = "Bob", string path = "") =>
-        new Clip(name) { Loops = true }.MoveY(path, (0, 0), (1.1f, 14), (2.2f, 0));
-
     public static Clip Spin(float seconds, string name = "Spin", string path = "") =>
         new Clip(name) { Loops = true }.Turn(path, (0, 0), (seconds, -360, Ease.Linear));
 }

@@ -41,23 +41,6 @@ public static partial class Ui
     public static SceneObject Choices(params IEnumerable<SceneObject> buttons) =>
         Column(28, buttons).Named("Choices").Padded(new Edges(0, 44, 0, 0));
 
-    /// <summary>A strip of plain paper around a row.</summary>
-    public static SceneObject Plate(params IEnumerable<SceneObject> children) =>
-        Row(20, children).Named("Plate").Padded(52, 36).Papered(radius: 44, thickness: 10);
-
-    /// <summary>A speech bubble around a column. Its tail is at a point of its top or bottom edge.</summary>
-    public static SceneObject Bubble(Vector2 tail, params IEnumerable<SceneObject> children)
-    {
-        var point = Icon("Tail", Icons.Tail, Palette.Cream, 76);
-        point = tail.Y > 0.5f ? point.Tilted(180).At(tail, 0, 24) : point.At(tail, 0, -24);
-        return Column(20, point)
-            .Named("Bubble")
-            .Width(820)
-            .Padded(56, 48)
-            .Papered(radius: 64, thickness: 10)
-            .Holding(children);
-    }
-
     /// <summary>A coloured band with a title, to lie across the top edge of a card.</summary>
     public static SceneObject Ribbon(string name, Color color) =>
         Row(

@@ -36,7 +36,7 @@ internal sealed class GpuTexture : IDisposable
             null
         );
 
-        var wrap = (int)(source.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
+        var wrap = (int)TextureWrapMode.ClampToEdge;
         var shrink = (int)(HasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);

@@ -10,13 +10,9 @@ public sealed class Catalogue
 {
     public const string IndexFolder = "Catalogue";
 
-    private readonly Lazy<SortedDictionary<string, string>> index = new(ReadIndex);
+    private readonly Lazy<Dictionary<string, string>> index = new(ReadIndex);
 
     public static Catalogue Current => World.Get<Catalogue>();
-
-    public IReadOnlyCollection<string> Keys => index.Value.Keys;
-
-    public bool Contains(string key) => index.Value.ContainsKey(key);
 
     /// <summary>Reads the index ahead of the first load.</summary>
     public Task InitializeAsync() => MainThread.RunInBackground(() => index.Value);
@@ -36,9 +32,9 @@ public sealed class Catalogue
     private string PathOf(string key) =>
         index.Value.GetValueOrDefault(key) ?? throw new KeyNotFoundException($"The catalogue has no asset \"{key}\".");
 
-    private static SortedDictionary<string, string> ReadIndex()
+    private static Dictionary<string, string> ReadIndex()
     {
-        var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var entries = new Dictionary<string, string>();
         var folder = Path.Combine(Resources.Folder, IndexFolder);
         foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [])
         {

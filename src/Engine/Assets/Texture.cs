@@ -51,9 +51,6 @@ public sealed class Texture : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Whether coordinates beyond 0..1 tile the picture instead of stretching its edge.</summary>
-    public bool Repeats { get; set; }
-
     /// <summary>Tells a renderer to let go of its copy.</summary>
     public bool IsDisposed { get; private set; }
 

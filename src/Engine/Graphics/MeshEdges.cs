@@ -11,6 +11,9 @@ public sealed class MeshEdges
     /// <summary>Vertex normals further apart than about 25 degrees make an edge a crease.</summary>
     private const float SmoothCosine = 0.9f;
 
+    /// <summary>A triangle is a sliver when its height is less than this share of its longest side.</summary>
+    private const float SliverShare = 1e-3f;
+
     private readonly Vector3[] vertices;
     private readonly int[] indices;
     private readonly int[] subMeshOfFace;
@@ -27,14 +30,7 @@ public sealed class MeshEdges
         ];
         faces = new Plane[indices.Length / 3];
         for (var face = 0; face < faces.Length; face++)
-        {
-            var corner = mesh.Vertices[indices[face * 3]];
-            var normal = Vector3.Cross(
-                mesh.Vertices[indices[face * 3 + 1]] - corner,
-                mesh.Vertices[indices[face * 3 + 2]] - corner
-            );
-            faces[face] = new Plane(normal, -Vector3.Dot(normal, corner));
-        }
+            faces[face] = PlaneOf(mesh, face * 3);
         joints = FindJoints(mesh);
     }
 
@@ -71,6 +67,23 @@ public sealed class MeshEdges
         var start = vertices[indices[joint.First]];
         var outwards = Vector3.Cross(vertices[indices[Next(joint.First)]] - start, eye.AsVector3() - start * eye.W);
         return Vector3.Dot(faces[joint.Second / 3].Normal, outwards) > 0 ? joint.First : joint.Second;
+    }
+
+    /// <summary>
+    /// A sliver faces the way its vertices do. Its own facing is rounding noise, which would put a false silhouette
+    /// along every straight rim of a cut face, and show as a dashed crack on a mended model.
+    /// </summary>
+    private Plane PlaneOf(Mesh mesh, int corner)
+    {
+        var (a, b, c) = (vertices[indices[corner]], vertices[indices[corner + 1]], vertices[indices[corner + 2]]);
+        var normal = Vector3.Cross(b - a, c - a);
+        var longestSquared = MathF.Max(
+            (b - a).LengthSquared(),
+            MathF.Max((c - b).LengthSquared(), (a - c).LengthSquared())
+        );
+        if (normal.Length() <= SliverShare * longestSquared)
+            normal = mesh.Normals[indices[corner]];
+        return new Plane(normal, -Vector3.Dot(normal, a));
     }
 
     private MeshEdge EdgeFrom(int corner) => new(indices[corner], indices[Next(corner)], subMeshOfFace[corner / 3]);

@@ -13,10 +13,7 @@ public static class MainThread
     /// </summary>
     public static bool RunsBackgroundWorkInline { get; set; }
 
-    /// <summary>Runs the action in the next frame. Callable from any thread.</summary>
-    public static void Post(Action action) => context.Enqueue(action);
-
-    /// <summary>Runs the action in the next frame; the task carries its outcome.</summary>
+    /// <summary>Runs the action in the next frame, from any thread; the task carries its outcome.</summary>
     public static Task NextFrame(Action action) =>
         Deliver(
             context,

@@ -27,8 +27,7 @@ public static class Input
         set => Feed.IsTyping = value;
     }
 
-    public static bool WasPressed(Key key) => Feed.PressedKeys.Contains(key);
-
+    /// <summary>For the back key and shortcuts: never true of a key that was typed into a field.</summary>
     public static bool WasReleased(Key key) => Feed.ReleasedKeys.Contains(key);
 
     internal static void BeginFrame() => Feed.BeginFrame();

@@ -9,6 +9,7 @@ public sealed class InputFeed
     private readonly Queue<Touch> pendingTouches = [];
     private readonly List<(Key Key, bool Down)> pendingKeys = [];
     private readonly Dictionary<int, Vector2> held = [];
+    private readonly HashSet<Key> typedKeys = [];
     private Vector2 pendingWheel;
     private string pendingText = "";
 
@@ -75,11 +76,24 @@ public sealed class InputFeed
         PressedKeys.Clear();
         ReleasedKeys.Clear();
         foreach (var (key, down) in pendingKeys)
-            (down ? PressedKeys : ReleasedKeys).Add(key);
+            ApplyKey(key, down);
         pendingKeys.Clear();
 
         (Wheel, pendingWheel) = (pendingWheel, default);
         (TypedText, pendingText) = (pendingText, "");
+    }
+
+    // A key that goes down in a text field is the field's until it comes up, even if it has ended the edit by then.
+    private void ApplyKey(Key key, bool down)
+    {
+        if (down)
+        {
+            PressedKeys.Add(key);
+            if (IsTyping)
+                typedKeys.Add(key);
+        }
+        else if (!typedKeys.Remove(key))
+            ReleasedKeys.Add(key);
     }
 
     private bool TryApply(Touch next)

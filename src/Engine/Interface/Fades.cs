@@ -5,11 +5,6 @@ public static class Fades
 {
     private static readonly Channel AlphaChannel = new(ReadAlpha, WriteAlpha);
 
-    extension(Channel)
-    {
-        public static Channel Alpha => AlphaChannel;
-    }
-
     extension(Tweens)
     {
         public static Tween Fade(SceneObject target, float to, float seconds) =>

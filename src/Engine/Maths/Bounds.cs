@@ -56,6 +56,4 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         return MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0))
             <= MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, reach));
     }
-
-    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 }

@@ -21,8 +21,6 @@ public static class Dice
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
-    public static Vector2 InsideUnitCircle() => OnUnitCircle() * MathF.Sqrt(Value);
-
     public static Vector3 OnUnitSphere()
     {
         var z = Range(-1f, 1f);

@@ -44,8 +44,4 @@ public static class Vectors
         var (sine, cosine) = (Vector3.Cross(a, b).Length(), Vector3.Dot(a, b));
         return sine == 0 && cosine == 0 ? 0 : MathF.Atan2(sine, cosine) * Scalar.RadiansToDegrees;
     }
-
-    /// <summary>As <see cref="Angle"/>, negative when the turn from a to b goes against <paramref name="axis"/>.</summary>
-    public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(a, b)) < 0 ? -Angle(a, b) : Angle(a, b);
 }

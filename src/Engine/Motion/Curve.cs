@@ -14,7 +14,6 @@ public sealed class Curve(params CurveKey[] keys)
 {
     public static readonly Curve Linear = Eased(Ease.Linear);
 
-    public IReadOnlyList<CurveKey> Keys => keys;
     public float Duration => keys is [.., var last] ? last.Time : 0;
 
     /// <summary>From (0, 0) to (1, 1).</summary>

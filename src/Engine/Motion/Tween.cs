@@ -7,14 +7,12 @@ public sealed class Tween
     private readonly Action? begin;
     private readonly Action<float>? apply;
     private Ease ease = Ease.Linear;
-    private Curve? curve;
     private Action? complete;
     private float delay;
     private float elapsed;
     private int legsLeft = 1;
     private bool backAndForth;
     private bool returning;
-    private bool unscaled;
     private bool begun;
 
     internal Tween(int id, SceneObject? owner, float duration, Action? begin, Action<float>? apply) =>
@@ -30,12 +28,6 @@ public sealed class Tween
     public Tween With(Ease shape)
     {
         ease = shape;
-        return this;
-    }
-
-    public Tween With(Curve shape)
-    {
-        curve = shape;
         return this;
     }
 
@@ -60,12 +52,6 @@ public sealed class Tween
         return Loop(2 * times);
     }
 
-    public Tween IgnoringTimeScale()
-    {
-        unscaled = true;
-        return this;
-    }
-
     public Tween Then(Action completion)
     {
         complete += completion;
@@ -82,7 +68,7 @@ public sealed class Tween
         if (!IsRunning)
             return;
 
-        elapsed += unscaled ? Frame.UnscaledDelta : Frame.Delta;
+        elapsed += Frame.Delta;
         if (!begun)
         {
             if (elapsed < delay)
@@ -94,7 +80,7 @@ public sealed class Tween
 
         var time = elapsed < duration ? elapsed / duration : 1;
         var progress = returning ? 1 - time : time;
-        apply?.Invoke(curve?.At(progress) ?? ease.At(progress));
+        apply?.Invoke(ease.At(progress));
         if (time >= 1 && IsRunning)
             EndLeg();
     }

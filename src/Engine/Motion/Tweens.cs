@@ -14,9 +14,6 @@ public static class Tweens
     public static Tween Move(SceneObject target, Vector3 to, float seconds) =>
         Property(target, () => target.Position, to, seconds, Vector3.Lerp, value => target.Position = value);
 
-    public static Tween MoveLocal(SceneObject target, Vector3 to, float seconds) =>
-        Property(target, () => target.LocalPosition, to, seconds, Vector3.Lerp, value => target.LocalPosition = value);
-
     public static Tween Scale(SceneObject target, Vector3 to, float seconds) =>
         Property(target, () => target.LocalScale, to, seconds, Vector3.Lerp, value => target.LocalScale = value);
 
@@ -47,7 +44,4 @@ public static class Tweens
             if (tween.Owner == owner)
                 tween.Cancel();
     }
-
-    public static bool IsTweening(SceneObject owner) =>
-        Runner.All.Exists(tween => tween.Owner == owner && tween.IsRunning);
 }

@@ -51,9 +51,6 @@ public abstract class Component
         return routine;
     }
 
-    /// <summary>Removes this component from its object at the end of the frame.</summary>
-    public void Destroy() => World.AtEndOfFrame(DestroyNow);
-
     public void DestroyNow()
     {
         Dismantle();

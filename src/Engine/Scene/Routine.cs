@@ -6,7 +6,6 @@ public sealed class Routine
     private readonly IEnumerator<Wait> steps;
     private Wait wait;
     private int waitingSinceFrame;
-    private float waited;
 
     internal Routine(IEnumerator<Wait> steps) => this.steps = steps;
 
@@ -19,7 +18,7 @@ public sealed class Routine
         try
         {
             if (steps.MoveNext())
-                (wait, waitingSinceFrame, waited) = (steps.Current, Frame.Count, 0);
+                (wait, waitingSinceFrame) = (steps.Current, Frame.Count);
             else
                 Stop();
         }
@@ -35,8 +34,7 @@ public sealed class Routine
         if (!IsRunning || wait.AtEndOfFrame || waitingSinceFrame == Frame.Count)
             return;
 
-        waited += Frame.Delta;
-        if (waited >= wait.Duration && wait.Condition?.Invoke() != false)
+        if (wait.Condition?.Invoke() != false)
             Step();
     }
 

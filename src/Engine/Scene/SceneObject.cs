@@ -15,7 +15,7 @@ public sealed partial class SceneObject(string name)
     public string Name { get; set; } = name;
     public string? Tag { get; set; }
 
-    /// <summary>0 to 31. Cameras and rays choose objects by a mask of layers.</summary>
+    /// <summary>0 to 31. Lets the game choose among hits by a mask of layers.</summary>
     public int Layer { get; set; }
 
     public SceneObject? Parent { get; private set; }
@@ -79,8 +79,6 @@ public sealed partial class SceneObject(string name)
         if (parent != Parent)
             Attach(parent, parent is null ? Scene : parent.Scene, keepWorldPose);
     }
-
-    public void MoveToFront() => SiblingIndex = int.MaxValue;
 
     /// <summary>Makes this a root object that no scene's unloading destroys.</summary>
     public void KeepAcrossScenes() => Attach(null, World.KeptScene, keepWorldPose: true);

@@ -9,10 +9,7 @@ public readonly struct Wait
     public static Wait EndOfFrame => new() { AtEndOfFrame = true };
 
     internal bool AtEndOfFrame { get; private init; }
-    internal float Duration { get; private init; }
     internal Func<bool>? Condition { get; private init; }
-
-    public static Wait Seconds(float gameSeconds) => new() { Duration = gameSeconds };
 
     /// <summary>Asks once a frame, from the next one on.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };

@@ -53,6 +53,19 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void A_sliver_in_a_flat_face_makes_no_silhouette_inside_it()
+    {
+        // The middle of the base lies a rounding error inside the line, so the last triangle is wound backwards.
+        Vector3[] corners = [new(-1, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 1e-7f, 0)];
+        var face = new Mesh(corners, [.. corners.Select(_ => -Vector3.UnitZ)], new Vector2[4], [0, 1, 2, 0, 2, 3]);
+        List<MeshEdge> rim = [];
+
+        face.Edges.FindVisible(new(0, 0, -1, 0), withCreases: false, rim);
+
+        Assert.Equal([(0, 1), (1, 2), (2, 3), (3, 0)], rim.Select(edge => (edge.From, edge.To)).Order());
+    }
+
+    [Fact]
     public void A_model_file_gives_a_tree_whose_clones_have_current_bounds_and_materials_of_their_own()
     {
         using var host = new WindowlessHost();

@@ -72,6 +72,20 @@ public class ControlTests : InterfaceTest
     }
 
     [Fact]
+    public void The_escape_that_ends_an_edit_is_not_the_back_key_as_well()
+    {
+        var box = Box(Screen, 600, 100);
+        var field = box.Add(new InputField { Label = NewLabel(box, "") });
+        Host.Click(Middle(box));
+
+        Host.TapKey(Key.Escape);
+        Assert.False(field.IsEditing || Input.WasReleased(Key.Escape));
+
+        Host.TapKey(Key.Escape);
+        Assert.True(Input.WasReleased(Key.Escape));
+    }
+
+    [Fact]
     public void A_drop_down_opens_its_options_and_closes_on_the_choice()
     {
         var box = Box(Screen, 400, 100);

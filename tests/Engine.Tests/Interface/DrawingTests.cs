@@ -81,7 +81,7 @@ public class DrawingTests : InterfaceTest
 
         Check("scroll", () => view.JumpTo(new(0, 133)));
         Check("scroll on", () => view.JumpTo(new(0, 171)));
-        Check("order", graphics[0].Object.MoveToFront);
+        Check("order", () => graphics[0].Object.SiblingIndex = int.MaxValue);
         Check("turn", () => content.LocalRotation = Rotations.Euler(0, 0, 10));
         Check("mask", () => view.Object.Get<Mask>().Radius = 250);
         Check("tint", () => content.Add(new Group { Tint = Red }));

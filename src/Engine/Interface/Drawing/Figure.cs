@@ -7,18 +7,14 @@ public sealed class Figure : FilledGraphic
 {
     public Drawing? Drawing { get; set; }
 
-    /// <summary>When false the drawing is stretched over the whole rectangle.</summary>
-    public bool KeepsAspect { get; set; } = true;
-
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
-        appearance.Add((Drawing, KeepsAspect));
+        appearance.Add(Drawing);
         if (Drawing is null || box.Width <= 0 || box.Height <= 0)
             return SKRect.Empty;
 
-        var scale = ScaleIn(box, Drawing);
-        var margin = scale * (Drawing.Overhang + BorderWidth / MathF.Min(scale.X, scale.Y));
-        return SKRect.Inflate(base.Describe(box, ref appearance), margin.X, margin.Y);
+        var margin = ScaleIn(box, Drawing) * Drawing.Overhang + BorderWidth;
+        return SKRect.Inflate(base.Describe(box, ref appearance), margin, margin);
     }
 
     protected internal override void Draw(in Painter painter)
@@ -28,26 +24,23 @@ public sealed class Figure : FilledGraphic
 
         var scale = ScaleIn(box, drawing);
         var canvas = painter.Canvas;
-        canvas.Translate(box.MidX - drawing.Size.X * scale.X / 2, box.MidY - drawing.Size.Y * scale.Y / 2);
-        canvas.Scale(scale.X, scale.Y);
+        canvas.Translate(box.MidX - drawing.Size.X * scale / 2, box.MidY - drawing.Size.Y * scale / 2);
+        canvas.Scale(scale);
 
-        var border = 2 * BorderWidth / MathF.Min(scale.X, scale.Y);
+        var border = 2 * BorderWidth / scale;
         if (ShadowColor.A > 0)
         {
-            canvas.Translate(0, ShadowDrop / scale.Y);
+            canvas.Translate(0, ShadowDrop / scale);
             DrawGrown(painter, drawing, ShadowColor, border);
-            canvas.Translate(0, -ShadowDrop / scale.Y);
+            canvas.Translate(0, -ShadowDrop / scale);
         }
         if (border > 0)
             canvas.DrawPath(drawing.Area, painter.Stroke(BorderColor, border));
         canvas.DrawPath(drawing.Area, FillPaint(painter, SKRect.Create(drawing.Size.X, drawing.Size.Y)));
     }
 
-    private Vector2 ScaleIn(SKRect box, Drawing drawing)
-    {
-        var scale = new Vector2(box.Width, box.Height) / drawing.Size;
-        return KeepsAspect ? new(MathF.Min(scale.X, scale.Y)) : scale;
-    }
+    private static float ScaleIn(SKRect box, Drawing drawing) =>
+        MathF.Min(box.Width / drawing.Size.X, box.Height / drawing.Size.Y);
 
     private static void DrawGrown(in Painter painter, Drawing drawing, Color color, float width)
     {

@@ -12,12 +12,6 @@ public enum ImageFit
     Stretch,
 }
 
-public enum FillWay
-{
-    Rightwards,
-    Upwards,
-}
-
 /// <summary>Shows a sprite. Without one it shows nothing, so that a picture that is still loading leaves no blank box.</summary>
 public sealed class Image : PictureGraphic
 {
@@ -30,16 +24,15 @@ public sealed class Image : PictureGraphic
     /// <summary>Rounds the picture's corners, more cheaply than a mask.</summary>
     public float Radius { get; set; }
 
-    /// <summary>The share of the picture that shows.</summary>
+    /// <summary>The share of the picture that shows, from the left.</summary>
     public float FillAmount { get; set; } = 1;
-    public FillWay FillWay { get; set; }
 
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
         if (Sprite is not { Texture.IsDisposed: false })
             return SKRect.Empty;
 
-        appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount, FillWay));
+        appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount));
         return box;
     }
 
@@ -58,7 +51,7 @@ public sealed class Image : PictureGraphic
 
         canvas.Save();
         if (FillAmount < 1)
-            canvas.ClipRect(FilledPart(target));
+            canvas.ClipRect(target with { Right = target.Left + target.Width * FillAmount });
 
         var paint = PicturePaint(painter);
         if (sliced)
@@ -74,17 +67,6 @@ public sealed class Image : PictureGraphic
         SKRectI.Round(
             new(source.Left + border.X, source.Top + border.W, source.Right - border.Z, source.Bottom - border.Y)
         );
-
-    private SKRect FilledPart(SKRect box) =>
-        FillWay == FillWay.Rightwards
-            ? box with
-            {
-                Right = box.Left + box.Width * FillAmount,
-            }
-            : box with
-            {
-                Top = box.Bottom - box.Height * FillAmount,
-            };
 
     // Drawn in the picture's own pixels, so that one shader serves every size.
     private void DrawRounded(SKCanvas canvas, SKImage picture, SKRect source, SKRect target, SKPaint paint)

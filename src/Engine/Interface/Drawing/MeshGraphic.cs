@@ -6,7 +6,7 @@ namespace Velmora.Engine;
 public class MeshGraphic : PictureGraphic
 {
     [NotCloned]
-    private Cached<(SKImage Picture, bool Repeats), SKShader> shader;
+    private Cached<SKImage, SKShader> shader;
 
     [NotCloned]
     private SKVertices? vertices;
@@ -46,7 +46,7 @@ public class MeshGraphic : PictureGraphic
     protected internal override SKRect Describe(SKRect box, ref HashCode appearance)
     {
         UpdateGeometry();
-        appearance.Add((vertices, Texture?.Image, Texture?.Repeats));
+        appearance.Add((vertices, Texture?.Image));
         return extent;
     }
 
@@ -57,14 +57,13 @@ public class MeshGraphic : PictureGraphic
 
         var paint = Texture is null ? painter.Fill(Color) : PicturePaint(painter);
         if (Texture is not null)
-            paint.Shader = shader.Get((Texture.Image, Texture.Repeats), CreateShader);
+            paint.Shader = shader.Get(Texture.Image, CreateShader);
         painter.Canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
     }
 
-    private static SKShader CreateShader((SKImage Picture, bool Repeats) key)
+    private static SKShader CreateShader(SKImage picture)
     {
-        var tiling = key.Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        var toUnitSquare = SKMatrix.CreateScale(1f / key.Picture.Width, 1f / key.Picture.Height);
-        return key.Picture.ToShader(tiling, tiling, Smooth, toUnitSquare);
+        var toUnitSquare = SKMatrix.CreateScale(1f / picture.Width, 1f / picture.Height);
+        return picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, toUnitSquare);
     }
 }

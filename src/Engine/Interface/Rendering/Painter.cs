@@ -13,9 +13,6 @@ public readonly struct Painter
     public SKCanvas Canvas { get; }
     public SKRect Box { get; }
 
-    /// <summary>The opacity that the groups above ask for.</summary>
-    public float Alpha => Look.Tint.A;
-
     internal Look Look { get; }
 
     /// <summary>The colour as the groups and controls above want it shown.</summary>
