@@ -70,6 +70,7 @@ public sealed class LifeCycleTests : IDisposable
     public void What_a_callback_throws_is_logged_and_the_frame_goes_on()
     {
         host.ThrowOnError = false;
+        host.Step();
         SynchronizationContext.Current!.Post(_ => throw new InvalidOperationException("posted"), null);
         Tweens.Delay(0, () => throw new InvalidOperationException("tweened"));
         host.Scene.Add("Witness").Add(new Witness(calls));

@@ -15,7 +15,7 @@ IBakeStep[] steps =
 ];
 
 var clock = Stopwatch.StartNew();
-var report = Oven.Bake(Workspace.Around(AppContext.BaseDirectory), steps, only: args);
+var report = Oven.Bake(Workspace.Around(AppContext.BaseDirectory), steps, only: args, new ProgressLine().Report);
 
 // In this form MSBuild and editors list the faults among the compiler's errors.
 foreach (var fault in report.Faults)

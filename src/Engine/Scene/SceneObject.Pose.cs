@@ -89,6 +89,13 @@ public sealed partial class SceneObject
 
     public Vector3 ToLocalDirection(Vector3 world) => Quaternion.Inverse(Rotation) * world;
 
+    /// <summary>Swings the object around a world axis through a world point.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Rotations.Around(axis, degrees);
+        (Position, Rotation) = (point + turn * (Position - point), Quaternion.Normalize(turn * Rotation));
+    }
+
     private void SetPose<T>(ref T part, T value)
         where T : IEquatable<T>
     {

@@ -9,6 +9,7 @@ public sealed class ArtStepTests : IDisposable
     public ArtStepTests()
     {
         Directory.CreateDirectory(workspace.PathOf("content/Art"));
+        File.WriteAllText(workspace.PathOf("Directory.Packages.props"), "");
 
         // The step counts its own source among each drawing's inputs.
         Directory.CreateDirectory(workspace.PathOf("tools/Bake/Steps"));

@@ -4,6 +4,8 @@ public sealed class OvenTests : IDisposable
 {
     private readonly Workspace workspace = new(Directory.CreateTempSubdirectory("velmora-bake").FullName);
 
+    public OvenTests() => Write("Directory.Packages.props", "1.0");
+
     public void Dispose() => Directory.Delete(workspace.Root, recursive: true);
 
     [Fact]
@@ -25,6 +27,27 @@ public sealed class OvenTests : IDisposable
             ["edited.json", "kept.json", "lost.json"],
             workspace.Files(workspace.Resources).Select(Path.GetFileName)
         );
+    }
+
+    [Fact]
+    public void A_new_library_version_bakes_everything_again_and_a_new_key_hash_the_texts()
+    {
+        Write("content/pig.json", "1");
+        Write("content/Texts/pig.json", "{ a: 'x' }");
+        Write("tools/Bake/Steps/TextsStep.cs", "");
+        List<string> Baked()
+        {
+            List<string> names = [];
+            Oven.Bake(workspace, [new CopyStep(), new TextsStep()], [], names.Add);
+            return names;
+        }
+        Baked();
+
+        Write("Directory.Packages.props", "2.0");
+        Assert.Equal(["content/pig.json", "content/Texts"], Baked());
+
+        Write("src/Framework/Util/StringHelper.cs", "");
+        Assert.Equal(["content/Texts"], Baked());
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class AssembleRunTests : AssembleTest
     [InlineData(Assemble_Turnover_Timer, 4)]
     public void Every_variant_can_be_finished_by_dragging_and_tapping(OrderMechanicsType variant, int taps)
     {
-        var player = Game.StartAssembling("duck", 5, variant: variant, adjust: Turned(pieces: 2, states: 3));
+        var player = Game.StartAssembling(pieces: 5, variant: variant, adjust: Turned(pieces: 2, states: 3));
 
         player.Finish();
 
@@ -82,7 +82,7 @@ public sealed class AssembleRunTests : AssembleTest
     [InlineData(true, WindowlessHost.FrameSeconds)]
     public void Snaps_end_exactly_in_place_on_a_slow_machine_and_with_the_wide_motions(bool wide, float frameSeconds)
     {
-        Game.StartAssembling("elephant", 8);
+        Game.StartAssembling(pieces: 8);
         var animator = Hub.AssembleSnapAnimController;
         animator.EnableSnapSpread =
             animator.WaitForBlockingSpread =

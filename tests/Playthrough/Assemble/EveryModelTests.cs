@@ -61,7 +61,7 @@ public sealed class EveryModelTests : AssembleTest
                 var pieces = turnover ? level.assembleTurnoverFragmentsMax : level.assembleFragmentsMax;
                 var turned = turnover ? level.assembleTurnoverCountMax : 0;
                 var player = Game.StartAssembling(
-                    "pig",
+                    "teapot",
                     pieces,
                     1,
                     variant,

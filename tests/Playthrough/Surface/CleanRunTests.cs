@@ -129,8 +129,12 @@ public sealed class CleanRunTests : SurfaceTest
         Assert.Equal((100, 12), (motes[false].Count(), motes[true].Count()));
 
         var camera = Hub.CameraController.Camera;
-        var lump = motes[true].MinBy(mote => camera.WorldToScreenPoint(mote.Object.Position).Z)!;
-        var (at, breaks) = (camera.WorldToScreenPoint(lump.Object.Position).XY, 0);
+        Vector2 ScreenPointOf(Component mote) => camera.WorldToScreenPoint(mote.Object.Position).XY;
+        bool IsInSight(CleanFragmentMote mote) =>
+            Collisions.Raycast(camera.ScreenPointToRay(ScreenPointOf(mote)), out var hit)
+            && hit.Collider == mote.Collider;
+        var lump = motes[true].First(IsInSight);
+        var (at, breaks) = (ScreenPointOf(lump), 0);
         lump.AddBreakListener(() => breaks++);
         Game.Host.Drag(at, at + new Vector2(10, 0));
         Assert.Equal([lump], motes[true].Where(mote => !mote.Alive));

@@ -10,7 +10,11 @@ public sealed record BakeReport(int Baked, int UpToDate, int Removed, IReadOnlyL
 /// <summary>Brings the resource folder up to date: runs the jobs whose inputs changed and sweeps up what no job makes.</summary>
 public sealed class Oven
 {
+    /// <summary>An input of every job: another version of a library may write other bytes.</summary>
+    private const string LibraryVersions = "Directory.Packages.props";
+
     private readonly Workspace workspace;
+    private readonly Action<string>? progress;
     private readonly Ledger ledger;
     private readonly ConcurrentDictionary<string, byte[]> fileHashes = new();
     private readonly ConcurrentQueue<string> faults = new();
@@ -18,18 +22,24 @@ public sealed class Oven
     private int baked;
     private int upToDate;
 
-    private Oven(Workspace workspace)
+    private Oven(Workspace workspace, Action<string>? progress)
     {
-        this.workspace = workspace;
+        (this.workspace, this.progress) = (workspace, progress);
         ledger = new Ledger(Path.Combine(workspace.Assets, "ledger.json"));
     }
 
     /// <param name="only">If any are given, runs just the jobs whose names contain one of them, and sweeps nothing.</param>
-    public static BakeReport Bake(Workspace workspace, IEnumerable<IBakeStep> steps, params string[] only)
+    /// <param name="progress">Hears the name of each job that has been baked, on the thread that did it.</param>
+    public static BakeReport Bake(
+        Workspace workspace,
+        IEnumerable<IBakeStep> steps,
+        string[] only,
+        Action<string>? progress = null
+    )
     {
         Directory.CreateDirectory(workspace.Resources);
         using var turn = WaitForTurn(Path.Combine(workspace.Assets, "lock"));
-        return new Oven(workspace).Run(steps, only);
+        return new Oven(workspace, progress).Run(steps, only);
     }
 
     private BakeReport Run(IEnumerable<IBakeStep> steps, string[] only)
@@ -61,7 +71,7 @@ public sealed class Oven
 
     private void Refresh(BakeJob job)
     {
-        var hash = HashOf(job.Inputs);
+        var hash = HashOf([.. job.Inputs, LibraryVersions]);
         if (
             ledger.Entries.TryGetValue(job.Name, out var last)
             && last.Hash == hash
@@ -81,6 +91,7 @@ public sealed class Oven
         }
         ledger.Entries[job.Name] = new Ledger.Entry(hash, [.. output.Files.Keys]);
         Interlocked.Increment(ref baked);
+        progress?.Invoke(job.Name);
     }
 
     private string HashOf(IEnumerable<string> inputs)

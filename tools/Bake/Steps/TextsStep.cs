@@ -15,9 +15,12 @@ public sealed class TextsStep : IBakeStep
     {
         var files = workspace.Files("content/Texts", "*.json");
         var path = $"{LocalApi.Folder}/{LocalApi.GetMessagesFileName(LocalApi.LangEn)}{ResourceApi.FileExtension}";
+
+        // The keys' hash and the file's format are the game's own code.
+        var format = workspace.Files("src/Framework", "*.cs");
         yield return new BakeJob(
             "content/Texts",
-            [.. files, "tools/Bake/Steps/TextsStep.cs"],
+            [.. files, .. format, "tools/Bake/Steps/TextsStep.cs"],
             output => output.Write(path, Compile(files))
         );
     }
