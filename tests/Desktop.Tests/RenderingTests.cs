@@ -96,11 +96,7 @@ public sealed class RenderingTests : IDisposable
         Assert.True(Vector4.Distance(clean, cut) > 0.1f, "cut faces");
         Assert.True(Vector4.Distance(cut, Look(data.Slice, data.Slice, data.SliceHighlight)) > 0.1f, "highlight");
         Assert.True(Vector4.Distance(clean, Look(Dirt(255), Dirt(255))) > 0.3f, "mud");
-        var wet = new Material(data.Base).Set(
-            MaterialProperty.Gloss,
-            MathF.Max(data.Base.GetFloat(MaterialProperty.Gloss)!.Value, 0.7f)
-        );
-        Assert.True(Vector4.Distance(Look(wet, wet), Look(Dirt(0), Dirt(0))) < 0.01f, "wiped");
+        Assert.True(Vector4.Distance(clean, Look(Dirt(0), Dirt(0))) < 0.01f, "wiped");
         Assert.True(data.Paint.Has(MaterialProperty.PaintLayer));
     }
 
