@@ -62,6 +62,15 @@ public sealed class AssemblePlayer(HeadlessGame game)
         }
     }
 
+    /// <summary>One step of either kind, so that a lesson can have its say in between.</summary>
+    public void TurnOrSnap()
+    {
+        if (TurnedPieces().Any())
+            Turn();
+        else
+            Snap();
+    }
+
     /// <summary>Taps a piece that lies the wrong way once, or looks from another side when none can be seen.</summary>
     public void Turn()
     {

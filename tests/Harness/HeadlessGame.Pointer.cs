@@ -8,7 +8,7 @@ public sealed partial class HeadlessGame
 
     public bool InputLocked => Player.InputApi.Lock.Get();
 
-    private string Situation => $"Shown: {string.Join(", ", Shown)}{(InputLocked ? "; input is locked" : "")}.";
+    internal string Situation => $"Shown: {string.Join(", ", Shown)}{(InputLocked ? "; input is locked" : "")}.";
 
     /// <summary>The live components of a class: screens, rows or anything else.</summary>
     public IReadOnlyList<T> All<T>()

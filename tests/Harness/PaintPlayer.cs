@@ -14,6 +14,7 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
     public override void Finish()
     {
         var task = Run.Config;
+        TakeUpTheSpray();
         Spray(
             task.PaintMode switch
             {
@@ -32,6 +33,13 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
             Stamp(3);
         }
         HandIn();
+    }
+
+    /// <summary>Sprays until the job could be handed in.</summary>
+    public void Begin()
+    {
+        TakeUpTheSpray();
+        Spray(Math.Max((int)Run.Paint.PercentProgress.Get(), (int)Run.MechanicsInfo.PaintMinPaintedAreaPercent) + 1);
     }
 
     /// <summary>Sprays bare spots until this much of the model has paint of any colour.</summary>
@@ -70,6 +78,22 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
         WaitForTurn();
         Game.Tap(Controls.ShowFinishButton);
         Game.RunUntil(Run.Completed.Get);
+    }
+
+    /// <summary>Someone else may have begun the run, and left any tool in hand.</summary>
+    private void TakeUpTheSpray()
+    {
+        WaitForTurn();
+        var spray = Controls.SelectBrushPanel.BrushButtons[0].Name;
+        if (Controls.SelectBrushPanel.IsRunning)
+        {
+            Game.Tap(Controls.BrushButton);
+            Game.RunUntil(() => !Controls.SelectBrushPanel.IsRunning);
+        }
+        if (Run.Paint.SelectedBrush.Get() != spray)
+            PickBrush(spray);
+        if (Run.Config.PaintMode.IsColorRequired() && Run.Paint.SelectedColor.Get()!.Info != Run.Config.PaintColor)
+            PickColor(Run.Config.PaintColorId!);
     }
 
     private void SprayOver(ColorInfo color, int percent)

@@ -40,6 +40,8 @@ switch (args)
         Report.Machine();
         TownFigures.Measure();
         return 0;
+    case ["monkey", var actions, var firstSeed]:
+        return MonkeyRuns.Play(int.Parse(actions), int.Parse(firstSeed)) ? 0 : 1;
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
@@ -54,6 +56,7 @@ switch (args)
               shop                               only the frames of the shop, the rewards and the dialogs
               surface                            only the figures of painting and cleaning
               town                               the frames of the town, the album and its popups
+              monkey ACTIONS SEED                random input, in one campaign after another from that seed on
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """

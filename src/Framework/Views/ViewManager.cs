@@ -14,6 +14,12 @@ public class ViewManager<V, L> : GenericBean
     /// <summary>The exclusive views that wait for their layer.</summary>
     public readonly ObsList<ViewInstance<V, L>> pending = new();
 
+    /// <summary>
+    /// Views that leave the screen to the player, such as toasts. Nothing waits for one: by the time it had gone,
+    /// the player would be somewhere else.
+    /// </summary>
+    public readonly HashSet<V> Passing = [];
+
     public event Action<ViewInstance<V, L>>? OnViewStateChange;
 
     public InputApi InputApi { get; } = Context.Get<InputApi>();
@@ -49,7 +55,7 @@ public class ViewManager<V, L> : GenericBean
 
     public void Show(ViewInstance<V, L> view)
     {
-        var waits = view.Exclusive && Find(view.Layer) != null;
+        var waits = view.Exclusive && IsTaken(view.Layer);
         var target = waits ? pending : list;
         target.Insert(view.Index < 0 || view.Index > target.Count ? target.Count : view.Index, view);
         UpdateState(view, waits ? ViewState.Pending : ViewState.Shown);
@@ -158,9 +164,11 @@ public class ViewManager<V, L> : GenericBean
         PromoteNewestPending(view.Layer);
     }
 
+    private bool IsTaken(L layer) => list.Any(view => Same(view.Layer, layer) && !Passing.Contains(view.ViewId));
+
     private void PromoteNewestPending(L layer)
     {
-        if (Find(layer) != null || pending.FindLast(e => Same(e.Layer, layer)) is not { } next)
+        if (IsTaken(layer) || pending.FindLast(e => Same(e.Layer, layer)) is not { } next)
             return;
         pending.Remove(next);
         list.Add(next);

@@ -14,7 +14,10 @@ public partial class Views : OrvikAdapter
     public readonly Events<ViewsEvent, object> Events = new();
 
     [JsonProperty]
-    public readonly ViewManager<OrvikViewType, OrvikViewLayer> ViewManager = new();
+    public readonly ViewManager<OrvikViewType, OrvikViewLayer> ViewManager = new()
+    {
+        Passing = { OrvikViewType.Popouts_PopoutView },
+    };
 
     public readonly Holder<OrvikViewMode> Mode = new();
 

@@ -72,9 +72,9 @@ public class ShopTests
     }
 
     [Fact]
-    public void Taps_on_a_gift_whose_claim_waits_behind_a_toast_queue_no_more_claims()
+    public void Taps_on_a_gift_whose_claim_waits_behind_a_popup_queue_no_more_claims()
     {
-        game.Player.Popouts.ShowPopout(PopoutType.AdsReward);
+        game.Player.Energy.ShowErrorView();
 
         Gift.OnClick();
         Gift.OnClick();

@@ -39,6 +39,20 @@ public sealed class OrderPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_letter_of_a_video_order_does_not_wait_for_the_toast()
+    {
+        var order = Book.Sections[0].Orders[0];
+        order.StartForVideoAd = true;
+        game.ShowShelf(order.Section);
+
+        game.Tap(game.View<OrderView>(order));
+        game.Answer("Reward");
+        game.Step(3);
+
+        Assert.Equal([OrvikViewType.Popouts_PopoutView, OrvikViewType.Orders_OrderLetterView], game.Shown.TakeLast(2));
+    }
+
+    [Fact]
     public void Without_energy_the_envelope_stays_shut_and_the_popup_leads_to_the_shop()
     {
         Energy.holder.Set(0);
