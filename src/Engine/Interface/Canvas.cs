@@ -9,11 +9,8 @@ public sealed class Canvas : Element
     /// <summary>The <see cref="SceneObject.Layer"/> of interface objects.</summary>
     public const int InterfaceLayer = 5;
 
-    /// <summary>Higher is drawn later and hit first.</summary>
+    /// <summary>Higher is drawn later and hit first. A canvas inside another is drawn in its place there.</summary>
     public int SortingOrder { get; set; }
-
-    /// <summary>A canvas inside another is drawn in its place there, unless this lifts it out of the other's masks and order.</summary>
-    public bool BreaksOut { get; set; }
 
     private static Vector2 PixelsPerUnit => PlayArea.Size / PlayArea.LayoutSize;
 
@@ -36,7 +33,7 @@ public sealed class Canvas : Element
     internal static Matrix3x2 Flatten(in Matrix4x4 pose) =>
         new(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
 
-    /// <summary>The canvases that are sorted on their own, lowest first; equal ones in the order they were enabled.</summary>
+    /// <summary>The canvases that are inside no other, lowest first; equal ones in the order they were enabled.</summary>
     internal static void Collect(List<Canvas> sorted)
     {
         sorted.Clear();
@@ -44,7 +41,7 @@ public sealed class Canvas : Element
         for (var i = 0; i < running.Count; i++)
         {
             var canvas = running[i];
-            if (!canvas.BreaksOut && !canvas.IsRoot)
+            if (!canvas.IsRoot)
                 continue;
 
             var place = sorted.Count;
@@ -53,7 +50,4 @@ public sealed class Canvas : Element
             sorted.Insert(place, canvas);
         }
     }
-
-    /// <summary>Whether a child is drawn and hit as a part of its parent.</summary>
-    internal static bool Follows(SceneObject child) => child.Active && child.Find<Canvas>() is not { BreaksOut: true };
 }

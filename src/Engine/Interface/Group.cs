@@ -1,13 +1,10 @@
 namespace Velmora.Engine;
 
-/// <summary>Fades, tints or switches off an object together with everything below it.</summary>
+/// <summary>Fades or tints an object together with everything below it.</summary>
 public sealed class Group : Component
 {
     public float Alpha { get; set; } = 1;
     public Color Tint { get; set; } = Color.White;
-
-    /// <summary>When false the controls below are disabled, and still in the pointer's way.</summary>
-    public bool Interactable { get; set; } = true;
 
     /// <summary>When false the pointer passes through.</summary>
     public bool TakesHits { get; set; } = true;

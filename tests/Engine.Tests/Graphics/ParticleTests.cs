@@ -10,7 +10,6 @@ public sealed class ParticleTests
         {
             Burst = 5,
             Rate = 10,
-            Duration = 0.5f,
             Lifetime = 1,
             Speed = (1, 2),
         };
@@ -20,7 +19,9 @@ public sealed class ParticleTests
         Dice.Seed(4);
 
         emitter.Play();
-        host.Run(0.8f);
+        host.Run(0.55f);
+        emitter.Stop();
+        host.Run(0.25f);
         Assert.Equal(10, emitter.Particles.Length);
         Assert.False(emitter.Clone().IsAlive);
         host.Run(0.5f);

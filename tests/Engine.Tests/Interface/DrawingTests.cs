@@ -24,6 +24,22 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void A_nine_slice_stretches_only_its_middle_and_a_fill_cuts_it_off()
+    {
+        // 30 texels square, with a red border of 10 at the left.
+        Texel[] texels = [.. Enumerable.Range(0, 900).Select(i => Texel.From(i % 30 < 10 ? Red : Blue))];
+        var sprite = new Sprite(new Texture(30, 30, texels)) { Border = new(10) };
+        Box(Screen, 1080, 200).Add(new Image { Sprite = sprite, FillAmount = 0.75f });
+        Host.Step();
+
+        using var picture = InterfaceRenderer.Capture(Color.Black);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Blue, SKColors.Blue, SKColors.Black],
+            ((int[])[2, 60, 400, 410]).Select(x => picture.GetPixel(x, 480))
+        );
+    }
+
+    [Fact]
     public void A_blur_smears_what_is_behind_it_and_catches_up_with_changes_there()
     {
         var behind = Box(Screen, 540, 1920, x: -270).Add(new Shape { Color = Red });

@@ -52,7 +52,6 @@ public class PointerTests : InterfaceTest
     [InlineData("beside hole", false)]
     [InlineData("covered", false)]
     [InlineData("disabled", false)]
-    [InlineData("disabled group", false)]
     [InlineData("masked", false)]
     [InlineData("shrunk", false)]
     public void Only_a_usable_button_in_reach_is_clicked(string state, bool clicked)
@@ -67,7 +66,6 @@ public class PointerTests : InterfaceTest
             "beside hole" => Box(Screen, 90, 90).Add(new Spotlight { HitTarget = true }),
             "covered" => Box(Screen, 900, 900).Add(new Shape { HitTarget = true }),
             "disabled" => button.Interactable = false,
-            "disabled group" => parent.Add(new Group { Interactable = false }),
             "masked" => parent.Add(new Mask()),
             _ => (object)(parent.LocalScale = default),
         };

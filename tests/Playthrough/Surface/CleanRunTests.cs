@@ -113,6 +113,11 @@ public sealed class CleanRunTests : SurfaceTest
     public void When_the_time_runs_out_in_mid_stroke_the_run_is_lost()
     {
         Game.StartRun(Clean_Timer, adjust: config => OrderGenerator.SetTimerConfig(config, 2, 0.4f, 0.2f));
+        Player.WaitForTurn();
+
+        // A stroke that starts on a lump is spent on it, and there is time for no other.
+        foreach (var mote in Player.Motes)
+            mote.Break();
         Player.Finish();
 
         Assert.InRange(Percent, 1, 99);

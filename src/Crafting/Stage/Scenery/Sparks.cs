@@ -16,7 +16,7 @@ public static class Sparks
 
     /// <summary>For the interface: little stars that fly apart each time the piece is shown.</summary>
     public static SceneObject Burst(string name) =>
-        InInterface(
+        Ui.Particles(
                 name,
                 new ParticleEffect
                 {
@@ -35,7 +35,7 @@ public static class Sparks
 
     /// <summary>For the interface: a party popper, which throws its confetti up in the given direction when it is shown.</summary>
     public static SceneObject Popper(string name, float degreesFromUp) =>
-        InInterface(
+        Ui.Particles(
             name,
             new ParticleEffect
             {
@@ -92,9 +92,4 @@ public static class Sparks
     /// <summary>Has a child active for just a stretch of the clip, which is all it takes to set off its particles.</summary>
     public static Clip Flash(this Clip clip, string path, float from, float until) =>
         clip.Animate(path, Channel.Active, (from - 0.01f, 0), (from, 1), (until, 1), (until + 0.01f, 0));
-
-    private static SceneObject InInterface(string name, ParticleEffect effect) =>
-        Ui.Piece(name)
-            .With(new ParticleEmitter { Effects = [effect], PlaysOnEnable = true })
-            .With(new ParticleGraphic());
 }

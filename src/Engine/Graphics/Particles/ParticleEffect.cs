@@ -22,11 +22,8 @@ public sealed record ParticleEffect
     /// <summary>How many are thrown at once when the effect is played.</summary>
     public int Burst { get; init; }
 
-    /// <summary>How many follow each second, for <see cref="Duration"/>.</summary>
+    /// <summary>How many follow each second, until the emitter is stopped.</summary>
     public float Rate { get; init; }
-
-    /// <summary>Infinite by default: until the emitter is stopped.</summary>
-    public float Duration { get; init; } = float.PositiveInfinity;
 
     public Spread Lifetime { get; init; } = 1;
 

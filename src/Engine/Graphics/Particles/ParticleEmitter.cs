@@ -78,9 +78,9 @@ public sealed class ParticleEmitter : Component
         playedSeconds = null;
         foreach (var effect in Effects)
         {
-            if (effect.Rate <= 0 || before >= effect.Duration)
+            if (effect.Rate <= 0)
                 continue;
-            Throw(effect, (int)(MathF.Min(now, effect.Duration) * effect.Rate) - (int)(before * effect.Rate));
+            Throw(effect, (int)(now * effect.Rate) - (int)(before * effect.Rate));
             playedSeconds = now;
         }
     }

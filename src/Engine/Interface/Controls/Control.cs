@@ -44,19 +44,7 @@ public abstract class Control : Element, IHitArea, IPressHandler
     [field: NotCloned]
     public bool IsHovered { get; internal set; }
 
-    /// <summary>Active and interactable, and in no group that is not.</summary>
-    public bool IsUsable => IsRunning && Interactable && GroupsAllow;
-
-    private bool GroupsAllow
-    {
-        get
-        {
-            for (var above = Object; above is not null; above = above.Parent)
-                if (above.Find<Group>() is { Enabled: true, Interactable: false })
-                    return false;
-            return true;
-        }
-    }
+    public bool IsUsable => IsRunning && Interactable;
 
     public bool IsHitAt(Vector2 local) => TakesOwnArea && ((Edges)(-HitMargin)).Inside(Rectangle.Box).Contains(local);
 

@@ -45,7 +45,7 @@ public sealed class HitTest
         }
 
         for (var i = item.Children.Count - 1; i >= 0 && !masked; i--)
-            if (Canvas.Follows(item.Children[i]))
+            if (item.Children[i].Active)
                 Visit(item.Children[i], screen, inHitControl, hits);
         if (hit)
             hits.Add(new(item));

@@ -102,7 +102,7 @@ internal sealed class DrawList : IDisposable
 
         var scrolled = item.Find<ScrollView>()?.Content?.Object;
         for (var i = 0; i < item.Children.Count; i++)
-            if (item.Children[i] is var child && Canvas.Follows(child))
+            if (item.Children[i] is { Active: true } child)
                 AddTree(child, child == scrolled ? OnWholePixels(child, worldToPixels) : worldToPixels, look, mask);
     }
 

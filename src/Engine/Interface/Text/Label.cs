@@ -7,6 +7,9 @@ public sealed class Label : Graphic, IMeasurable
 {
     private const float ShrinkStep = 0.96f;
 
+    /// <summary>From one baseline to the next, in ems.</summary>
+    private const float LineHeight = 1.25f;
+
     [NotCloned]
     private readonly Paragraph paragraph = new();
 
@@ -32,8 +35,6 @@ public sealed class Label : Graphic, IMeasurable
     /// <summary>When above 0, a text that does not fit its rectangle shrinks, down to this size.</summary>
     public float MinSize { get; set; }
 
-    /// <summary>From one baseline to the next, in ems.</summary>
-    public float LineHeight { get; set; } = 1.25f;
     public bool Wraps { get; set; } = true;
 
     /// <summary>When false, tags are shown as they stand.</summary>
@@ -82,7 +83,7 @@ public sealed class Label : Graphic, IMeasurable
         }
     }
 
-    private Setting CurrentSetting => new(Text, Font, Size, MinSize, LineHeight, Wraps, IsRich, Rectangle.Box);
+    private Setting CurrentSetting => new(Text, Font, Size, MinSize, Wraps, IsRich, Rectangle.Box);
 
     public float MeasureWidth() => Paragraph.NaturalWidth * Size;
 
@@ -179,7 +180,6 @@ public sealed class Label : Graphic, IMeasurable
         Font? Font,
         float Size,
         float MinSize,
-        float LineHeight,
         bool Wraps,
         bool IsRich,
         Rect Box
