@@ -40,6 +40,6 @@ public static class GameStart
         var manager = MainScene.Build(scene, services);
         if (EngineHelper.Debug)
             manager.DebugView = DebugTemplate.Build(scene);
-        CraftingScene.Build(scene, OrvikViewApi.Instance);
+        CraftingScreens.Register(OrvikViewApi.Instance);
     }
 }

@@ -16,7 +16,7 @@ public sealed class TemplatesRule : ContentRule
         using var host = new WindowlessHost();
         ProcessState.Reset();
         Screens.Register(OrvikViewApi.Instance);
-        CraftingScene.Build(host.Scene, OrvikViewApi.Instance);
+        CraftingScreens.Register(OrvikViewApi.Instance);
 
         foreach (var type in Enum.GetValues<OrvikViewType>().Except([OrvikViewType.None]))
         {
