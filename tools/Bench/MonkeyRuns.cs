@@ -1,7 +1,3 @@
-using System.Diagnostics;
-using Velmora.Game;
-using Velmora.Harness;
-
 namespace Velmora.Bench;
 
 /// <summary>Lets the monkey loose for as long as wanted. A campaign that fails is reported, and the next one begins.</summary>
@@ -20,11 +16,11 @@ internal static class MonkeyRuns
             actions += campaign.Actions;
             foreach (var (view, count) in campaign.ViewsMet)
                 met[view] += count;
-            Report.Line($"seed {seed}", $"{campaign.Actions:N0} actions, {campaign.OrdersDone} orders");
+            Console.WriteLine($"seed {seed}: {campaign.Actions:N0} actions, {campaign.OrdersDone} orders");
         }
 
         foreach (var (view, count) in met)
-            Report.Line($"{view}", $"{count, 9:N0}");
+            Console.WriteLine($"{view,-44} {count, 9:N0}");
         Console.WriteLine($"{actions:N0} actions in {clock.Elapsed.TotalSeconds:F0} s, {failures} failures");
         return failures == 0;
     }

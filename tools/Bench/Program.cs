@@ -1,61 +1,44 @@
 using Velmora.Bench;
 
+// Memory comes first, while this process has done nothing else.
+(string Word, string About, Action<Table> Measure)[] groups =
+[
+    ("memory", "resident memory over fifty runs", MemoryFigures.Measure),
+    ("screens", "frames of the town, the shelves, the album and the shop", ScreenFigures.Measure),
+    ("popups", "frames of the blurred popups and the rewards", PopupFigures.Measure),
+    ("runs", "frames of each mechanic and of the result; snaps and brush marks", RunFigures.Measure),
+    ("loading", "models, previews and the set-up of a run", LoadingFigures.Measure),
+    ("window", "the executable in a window: start, click to run, minimised", WindowFigures.Measure),
+];
+
 switch (args)
 {
-    case []:
-        Report.Machine();
-        RendererFigures.Measure();
-        StageFigures.Measure();
-        AssembleFigures.Measure();
-        OrdersFigures.Measure();
-        ShopFigures.Measure();
-        SurfaceFigures.Measure();
-        TownFigures.Measure();
-        WindowFigures.Measure();
-        return 0;
-    case ["stage"]:
-        Report.Machine();
-        StageFigures.Measure();
-        return 0;
-    case ["assemble"]:
-        Report.Machine();
-        AssembleFigures.Measure();
-        return 0;
-    case ["surface"]:
-        Report.Machine();
-        SurfaceFigures.Measure();
-        return 0;
     case ["sheet", var file, var models, var materials]:
         ContactSheet.Write(file, Listed(models, Toy.Ids), Listed(materials, Toy.MaterialIds));
         return 0;
-    case ["orders"]:
-        Report.Machine();
-        OrdersFigures.Measure();
-        return 0;
-    case ["shop"]:
-        Report.Machine();
-        ShopFigures.Measure();
-        return 0;
-    case ["town"]:
-        Report.Machine();
-        TownFigures.Measure();
-        return 0;
-    case ["monkey", var actions, var firstSeed]:
-        return MonkeyRuns.Play(int.Parse(actions), int.Parse(firstSeed)) ? 0 : 1;
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
+    case ["monkey", var actions, var firstSeed]:
+        return MonkeyRuns.Play(int.Parse(actions), int.Parse(firstSeed)) ? 0 : 1;
+    case var words when words.All(word => groups.Any(group => group.Word == word)):
+        var table = new Table();
+        foreach (var group in groups.Where(group => words is [] || words.Contains(group.Word)))
+        {
+            Console.Error.WriteLine($"Measuring {group.About}...");
+            group.Measure(table);
+        }
+        table.Print();
+        return 0;
     default:
         Console.Error.WriteLine(
-            """
-            Usage: dotnet run -c Release --project tools/Bench [-- COMMAND]
-              (none)                             frame, load and memory figures
-              stage                              only the figures of previews and of the screens around a run
-              assemble                           only the figures of assemble runs
-              orders                             the frames of the orders screen alone
-              shop                               only the frames of the shop, the rewards and the dialogs
-              surface                            only the figures of painting and cleaning
-              town                               the frames of the town, the album and its popups
+            $"""
+            Usage: dotnet run -c Release --project tools/Bench [-- GROUP... | COMMAND]
+
+            Prints the game's figures beside their budgets: all of them, or those of some groups.
+            {string.Join('\n', groups.Select(group => $"  {group.Word, -34} {group.About}"))}
+
+            Commands:
               monkey ACTIONS SEED                random input, in one campaign after another from that seed on
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
