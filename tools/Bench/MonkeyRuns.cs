@@ -20,7 +20,7 @@ internal static class MonkeyRuns
         }
 
         foreach (var (view, count) in met)
-            Console.WriteLine($"{view,-44} {count, 9:N0}");
+            Console.WriteLine($"{view, -44} {count, 9:N0}");
         Console.WriteLine($"{actions:N0} actions in {clock.Elapsed.TotalSeconds:F0} s, {failures} failures");
         return failures == 0;
     }

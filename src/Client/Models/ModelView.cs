@@ -142,5 +142,6 @@ public sealed class ModelView : BindableComponent<MechanicsConfig>
         pairs.Clear();
         IsCollided = false;
         (SceneObjectModel, MaterialData, BaseMaterial, SliceMaterial) = (null!, null!, null!, null!);
+        Resources.UnloadUnused();
     }
 }

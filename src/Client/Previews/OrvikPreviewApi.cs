@@ -70,8 +70,8 @@ public sealed class OrvikPreviewApi : AbstractApi
             if (await Dlc.LoadModelDataAsync(model.id) is not { } modelData)
                 return null;
 
-            texture = await Render(modelData, material);
-            await MainThread.RunInBackground(() => Write(file, texture));
+            var rendered = await Render(modelData, material);
+            texture = await MainThread.RunInBackground(() => Keep(file, rendered));
         }
         return EngineHelper.ToSprite(texture);
     }
@@ -96,7 +96,9 @@ public sealed class OrvikPreviewApi : AbstractApi
     {
         try
         {
-            return PreviewCacheFileSystem.ReadBytes(file) is { } bytes ? EngineHelper.ToTexture2D(bytes) : null;
+            return PreviewCacheFileSystem.ReadBytes(file) is { } png && EngineHelper.ToTexture2D(png) is not null
+                ? Texture.DecodeLater(png)
+                : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -105,17 +107,18 @@ public sealed class OrvikPreviewApi : AbstractApi
         }
     }
 
-    private bool Write(string file, Texture texture)
+    /// <summary>Writes the file, and answers the picture in that form: a tenth of the memory, until it is shown.</summary>
+    private Texture Keep(string file, Texture rendered)
     {
+        var png = EngineHelper.ToPng(rendered);
         try
         {
-            PreviewCacheFileSystem.WriteAtomically(file, EngineHelper.ToPng(texture));
-            return true;
+            PreviewCacheFileSystem.WriteAtomically(file, png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Could not keep the preview {file}", e);
-            return false;
         }
+        return Texture.DecodeLater(png)!;
     }
 }

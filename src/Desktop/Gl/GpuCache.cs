@@ -20,12 +20,14 @@ internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
         return copy;
     }
 
-    public void EndFrame()
+    /// <param name="keepsUnused">False to drop at once whatever this frame has not drawn.</param>
+    public void EndFrame(bool keepsUnused)
     {
+        var oldestKept = keepsUnused ? frame - KeptFrames : frame;
         frame++;
         foreach (var (asset, (copy, lastUse)) in copies)
         {
-            if (frame - lastUse <= KeptFrames)
+            if (lastUse >= oldestKept)
                 continue;
             copy.Dispose();
             copies.Remove(asset);

@@ -7,6 +7,9 @@ namespace Velmora.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const int StencilBits = 8;
+
+    /// <summary>A software renderer's textures are main memory, and all it is handed is a few layers of the interface.</summary>
+    private const long SoftwareTextureBytes = 24 << 20;
     private const string Unfit = "the display's OpenGL cannot draw the interface";
 
     private static readonly string[] SoftwareRenderers =
@@ -35,6 +38,8 @@ internal sealed class FrameRenderer : IDisposable
 
         functions = GRGlInterface.CreateOpenGl(FunctionForSkia) ?? throw new DisplayException(Unfit);
         skia = GRContext.CreateGl(functions) ?? throw new DisplayException(Unfit);
+        if (retained is not null)
+            skia.SetResourceCacheLimit(SoftwareTextureBytes);
     }
 
     public ISceneRenderer Scene => scene;

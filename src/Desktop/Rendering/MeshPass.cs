@@ -65,11 +65,11 @@ internal sealed class MeshPass(GL gl)
         }
     }
 
-    public void EndFrame()
+    public void EndFrame(bool keepsUnused)
     {
         visible.Clear();
-        meshes.EndFrame();
-        shaders.EndFrame();
+        meshes.EndFrame(keepsUnused);
+        shaders.EndFrame(keepsUnused);
     }
 
     private static int SubMeshOf(Mesh mesh, int slot) => Math.Min(slot, mesh.SubMeshes.Count - 1);

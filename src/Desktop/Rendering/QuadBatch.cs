@@ -47,7 +47,7 @@ internal sealed class QuadBatch(GL gl)
         (current, isTranslucent) = (null, false);
     }
 
-    public void EndFrame() => pictures.EndFrame();
+    public void EndFrame(bool keepsUnused) => pictures.EndFrame(keepsUnused);
 
     private readonly record struct Corner(Vector4 ClipPosition, Vector2 Uv, Vector4 Color);
 }

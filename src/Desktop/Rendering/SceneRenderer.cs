@@ -49,10 +49,16 @@ internal sealed class SceneRenderer : ISceneRenderer
         particles.Draw(view);
     }
 
-    public void EndFrame()
+    public void EndFrame(bool keepsUnused = true)
     {
-        meshes.EndFrame();
-        batch.EndFrame();
+        meshes.EndFrame(keepsUnused);
+        batch.EndFrame(keepsUnused);
+    }
+
+    public void UnloadUnused()
+    {
+        EndFrame(keepsUnused: false);
+        ProcessMemory.Trim();
     }
 
     /// <summary>Skia shares the context, and leaves it in whatever state it last needed.</summary>

@@ -55,7 +55,7 @@ internal sealed class SurfaceShaders(GL gl)
         BindTextures(program, material);
     }
 
-    public void EndFrame() => textures.EndFrame();
+    public void EndFrame(bool keepsUnused) => textures.EndFrame(keepsUnused);
 
     private static void SetLight(ShaderProgram program, Material material, Quaternion toObject, in View view)
     {

@@ -44,6 +44,9 @@ public static class Resources
     /// <summary>An inert tree, to be cloned.</summary>
     public static SceneObject? Template(string path) => World.Get<Templates>().GetValueOrDefault(path)?.Value;
 
+    /// <summary>Frees, after this frame, the meshes and textures that nothing holds any more. It may take a frame's time.</summary>
+    public static void UnloadUnused() => World.AtEndOfFrame(SceneRendering.Current.Renderer.UnloadUnused);
+
     private static Sprite? LoadSprite(string path)
     {
         if (

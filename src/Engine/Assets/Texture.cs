@@ -37,9 +37,12 @@ public readonly record struct TexelRect(int X, int Y, int Width, int Height)
 /// </summary>
 public sealed class Texture : IDisposable
 {
+    private const int MostHalvings = 4;
+
+    /// <summary>At full size, halved, halved again and so on. Each is made when it is first wanted.</summary>
+    private readonly SKImage?[] images = new SKImage?[MostHalvings + 1];
     private byte[]? encoded;
     private Texel[]? pixels;
-    private SKImage? image;
     private TexelRect? changed;
 
     public Texture(int width, int height, Texel[]? pixels = null)
@@ -57,7 +60,10 @@ public sealed class Texture : IDisposable
     /// <summary>Row by row from the bottom, like texture coordinates. Follow a change with <see cref="MarkChanged()"/>.</summary>
     public Texel[] Pixels => pixels ??= DecodePixels(encoded!) ?? new Texel[Width * Height];
 
-    public SKImage Image => image ??= CreateImage();
+    public SKImage Image => Halved(0);
+
+    /// <summary>Counts the changes to its pixels.</summary>
+    public int Version { get; private set; }
 
     private SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
@@ -75,12 +81,20 @@ public sealed class Texture : IDisposable
         return codec is null ? null : new(codec.Info.Width, codec.Info.Height, encoded);
     }
 
+    /// <summary>
+    /// The smallest halving that is still sharp when the picture is drawn at this scale. Most windows show the art at
+    /// half its size or less, and then the full size, four times the memory, is never kept.
+    /// </summary>
+    public SKImage ImageFor(float scale) => Halved((int)Math.Clamp(0.05f - MathF.Log2(scale), 0, MostHalvings));
+
     public void MarkChanged() => MarkChanged(new(0, 0, Width, Height));
 
     public void MarkChanged(TexelRect area)
     {
         changed = changed?.Including(area) ?? area;
-        (image, encoded) = (null, null);
+        encoded = null;
+        Array.Clear(images);
+        Version++;
     }
 
     /// <summary>For the renderer: what has changed since it last asked.</summary>
@@ -102,8 +116,32 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
-        image?.Dispose();
-        image = null;
+        foreach (var image in images)
+            image?.Dispose();
+        Array.Clear(images);
+    }
+
+    private static SKImage Halve(SKImage image)
+    {
+        var size = image.Info.WithSize((image.Width + 1) / 2, (image.Height + 1) / 2);
+        using var surface = SKSurface.Create(
+            size.WithAlphaType(image.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul)
+        );
+        surface.Canvas.DrawImage(image, size.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+        return surface.Snapshot();
+    }
+
+    private SKImage Halved(int times)
+    {
+        if (images[times] is { } known)
+            return known;
+        if (times == 0)
+            return images[0] = CreateImage();
+        if (times > 1 || images[0] is not null)
+            return images[times] = Halve(Halved(times - 1));
+
+        using var whole = CreateImage();
+        return images[1] = Halve(whole);
     }
 
     private SKImage CreateImage()

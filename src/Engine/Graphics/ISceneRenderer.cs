@@ -8,4 +8,7 @@ public interface ISceneRenderer
 
     /// <summary>What the camera sees over its background colour, with smooth edges and straight alpha.</summary>
     Texture Render(Camera camera, int width, int height);
+
+    /// <summary>Lets go of its copies of meshes and textures, and gives all free memory back to the system.</summary>
+    void UnloadUnused() { }
 }

@@ -15,6 +15,9 @@ public partial class Mechanics
     public void StartMechanics(MechanicsConfig cfg, ModelData? modelData = null)
     {
         LangHelper.Validate(cfg.Client != null);
+
+        // An order keeps its configuration for good, and would keep the meshes and textures of its model with it.
+        Config?.ModelData = null;
         Config = cfg;
         Snapshot.Data.Clear();
         StartRun(modelData);

@@ -17,9 +17,9 @@ internal static class PopupFigures
                 what + ", coming and going",
                 meter.Rounds(() =>
                 {
-                    MainThread.Post(open);
+                    FrameMeter.InNextFrame(open);
                     game.Run(secondsOpen);
-                    MainThread.Post(close);
+                    FrameMeter.InNextFrame(close);
                     game.Run(0.3f);
                     game.RunUntil(() => !game.InputLocked);
                 })

@@ -71,10 +71,14 @@ internal sealed class RunFigures(Table table, HeadlessGame game)
         table.AddFrames("painting", meter.During(() => painter.Spray(60)));
         table.AddIdleFrames("painting, at rest", meter.AtRest());
 
-        painter.PickBrush("spray_wide");
-        Marks("a stroke of the wide spray", painter.Hub, pixelsApart: 20);
-        painter.PickBrush("flowers");
-        Marks("a stamp", painter.Hub, pixelsApart: 110);
+        foreach (
+            var (what, brush, pixelsApart) in new[] { ("a stroke", "spray_wide", 20), ("a stamp", "flowers", 110) }
+        )
+        {
+            game.StartRun(OrderMechanicsType.Paint_Free, SmallModel, Material);
+            painter.PickBrush(brush);
+            Marks(what, painter.Hub, pixelsApart);
+        }
     }
 
     private void Cleaning()
@@ -103,6 +107,14 @@ internal sealed class RunFigures(Table table, HeadlessGame game)
         Action mark = () => hub.Strokes.OnInputEvent(InputEvent.OnMouseMove, touch.Set(Next()));
 
         game.Host.Press(Next());
+
+        // Particles and sounds are in the frames' figures; without frames they would only pile up.
+        hub.Strokes.ClearListeners();
+        hub.Strokes.AddListener(
+            hub is PaintMechanics3dView paint
+                ? paint.PaintTaskController
+                : ((CleanMechanic3dView)hub).CleanMudController
+        );
         var (times, bytes) = (new double[Count], 0L);
 
         // Twice over, and only the second time counts.

@@ -18,7 +18,10 @@ internal static class ScreenFigures
 
         game.ShowShelf(game.Player.Orders.Sections[0]);
         table.AddIdleFrames("shelves", meter.AtRest());
-        table.AddFrames("shelves, scrolling", meter.Rounds(() => Scroll(game, game.View<OrdersView>().SectionsScroll, 5)));
+        table.AddFrames(
+            "shelves, scrolling",
+            meter.Rounds(() => Scroll(game, game.View<OrdersView>().SectionsScroll, 5))
+        );
 
         ShowTown();
         table.AddIdleFrames("town", meter.AtRest());
@@ -54,7 +57,7 @@ internal static class ScreenFigures
         for (var time = 0f; time < 2 * seconds; time += WindowlessHost.FrameSeconds)
         {
             var position = MathF.Abs(time / seconds - 1);
-            MainThread.Post(() => view.VerticalPosition = position);
+            FrameMeter.InNextFrame(() => view.VerticalPosition = position);
             game.Step();
         }
     }

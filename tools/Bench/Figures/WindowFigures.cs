@@ -39,7 +39,13 @@ internal static class WindowFigures
     {
         const string What = "click to playable run";
         using var saved = new HeadlessGame().Start();
+
+        // Or the first run would open under its help.
+        saved.Player.Mechanics.completedMechanicsTypes.AddRange(Enum.GetValues<MechanicsType>());
+        saved.Player.Mechanics.DirtySet();
+        saved.Step();
         saved.Quit();
+
         using var game = new WatchedGame(screen, saved.DataDir, shaderCache);
         table.Add($"{What}, first of a process", PlayAnOrder(game), Budget.ClickToRunMs, "ms");
         table.Add($"{What}, second", PlayAnOrder(game), Budget.ClickToRunMs, "ms");

@@ -25,6 +25,9 @@ internal sealed class FrameMeter
         host.Draw = Draw;
     }
 
+    /// <summary>Makes a move inside a frame, as a click would, so that its cost is counted.</summary>
+    public static void InNextFrame(Action move) => SynchronizationContext.Current!.Post(_ => move(), null);
+
     /// <summary>The frames that pass while something is played.</summary>
     public FrameCost[] During(Action play)
     {
@@ -40,15 +43,14 @@ internal sealed class FrameMeter
     }
 
     /// <summary>
-    /// Makes the moves in turn, so many seconds apart, for three rounds after a first that is not counted. A move is made
-    /// inside a frame, as a click's is.
+    /// Makes the moves in turn, so many seconds apart, for three rounds after a first that is not counted.
     /// </summary>
     public FrameCost[] Cycle(float secondsApart, params Action[] moves) =>
         Rounds(() =>
         {
             foreach (var move in moves)
             {
-                MainThread.Post(move);
+                InNextFrame(move);
                 host.Run(secondsApart);
             }
         });

@@ -25,21 +25,27 @@ internal sealed class Onlooker : Component
         {
             Sight.FirstScreen => World.Running<LoadingScene>().Count == 0 && !player.InputApi.Lock.Get(),
             Sight.PlayableRun => IsRunReady && !player.InputApi.Lock.Get(),
-            _ => ButtonOf(sight) is { } button
-                && FilteredInputModule.Current?.Pick(button.Rectangle.ScreenCenter)?.FindAbove<Button>() == button,
+            _ => ButtonOf(sight) is not null,
         };
 
     private static Button? ButtonOf(Sight sight) =>
+        Candidates(sight)
+            .FirstOrDefault(button =>
+                button.IsUsable
+                && FilteredInputModule.Current?.Pick(button.Rectangle.ScreenCenter)?.FindAbove<Button>() == button
+            );
+
+    private static IEnumerable<Button> Candidates(Sight sight) =>
         sight switch
         {
             Sight.Order => World
                 .Running<OrderView>()
-                .FirstOrDefault(card => card.Model is { Started: false, Locked: false })
-                ?.CommonOrder,
-            Sight.Letter => World.Running<OrderLetterView>().FirstOrDefault()?.Button,
-            Sight.ExitButton => World.Running<CommonMechanicsUiView>().FirstOrDefault()?.ExitButton,
-            Sight.ExitQuestion => World.Running<MechanicsExitView>().FirstOrDefault()?.ExitButton,
-            _ => null,
+                .Where(card => card.Model is { Started: false, StartForVideoAd: false })
+                .SelectMany(card => new[] { card.CommonOrder, card.Special, card.ItemButton }),
+            Sight.Letter => World.Running<OrderLetterView>().Select(letter => letter.Button),
+            Sight.ExitButton => World.Running<CommonMechanicsUiView>().Select(run => run.ExitButton),
+            Sight.ExitQuestion => World.Running<MechanicsExitView>().Select(question => question.ExitButton),
+            _ => [],
         };
 
     private IEnumerable<Wait> Watch()

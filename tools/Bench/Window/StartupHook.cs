@@ -12,6 +12,6 @@ internal static class StartupHook
     {
         while (GameManager.Instance is null)
             Thread.Sleep(5);
-        MainThread.Post(() => World.KeptScene.Add(nameof(Onlooker)).Add<Onlooker>());
+        _ = MainThread.NextFrame(() => World.KeptScene.Add(nameof(Onlooker)).Add<Onlooker>());
     }
 }

@@ -15,6 +15,8 @@ public enum ImageFit
 /// <summary>Shows a sprite. Without one it shows nothing, so that a picture that is still loading leaves no blank box.</summary>
 public sealed class Image : PictureGraphic
 {
+    private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+
     [NotCloned]
     private Cached<SKImage, SKShader> shader;
 
@@ -32,7 +34,7 @@ public sealed class Image : PictureGraphic
         if (Sprite is not { Texture.IsDisposed: false })
             return SKRect.Empty;
 
-        appearance.Add((Sprite, Sprite.Texture.Image, Fit, Radius, FillAmount));
+        appearance.Add((Sprite, Sprite.Texture.Version, Fit, Radius, FillAmount));
         return box;
     }
 
@@ -41,9 +43,8 @@ public sealed class Image : PictureGraphic
         if (Sprite is not { Texture.IsDisposed: false } sprite || FillAmount <= 0 || Color.A <= 0)
             return;
 
-        var (canvas, picture) = (painter.Canvas, sprite.Texture.Image);
-        var area = sprite.Area;
-        var source = SKRect.Create(area.X, picture.Height - area.Max.Y, area.Width, area.Height);
+        var (canvas, texture, area) = (painter.Canvas, sprite.Texture, sprite.Area);
+        var source = SKRect.Create(area.X, texture.Height - area.Max.Y, area.Width, area.Height);
         var sliced = sprite.Border != Vector4.Zero;
         var target = Fit == ImageFit.Contain && !sliced ? painter.Box.AspectFit(source.Size) : painter.Box;
         if (Fit == ImageFit.Cover)
@@ -55,18 +56,38 @@ public sealed class Image : PictureGraphic
 
         var paint = PicturePaint(painter);
         if (sliced)
-            canvas.DrawImageNinePatch(picture, Middle(source, sprite.Border), target, SKFilterMode.Linear, paint);
-        else if (Radius > 0)
-            DrawRounded(canvas, picture, source, target, paint);
+            canvas.DrawImageNinePatch(texture.Image, Middle(source, sprite.Border), target, SKFilterMode.Linear, paint);
         else
-            canvas.DrawImage(picture, source, target, Smooth, paint);
+            DrawScaled(canvas, texture, source, target, paint);
         canvas.Restore();
     }
+
+    /// <summary>Pixels on the screen for each of the picture's, along the side where there are more.</summary>
+    private static float ScaleOnScreen(in SKMatrix pose, SKRect source, SKRect target) =>
+        MathF.Max(
+            float.Hypot(pose.ScaleX, pose.SkewY) * target.Width / source.Width,
+            float.Hypot(pose.SkewX, pose.ScaleY) * target.Height / source.Height
+        );
 
     private static SKRectI Middle(SKRect source, Vector4 border) =>
         SKRectI.Round(
             new(source.Left + border.X, source.Top + border.W, source.Right - border.Z, source.Bottom - border.Y)
         );
+
+    private void DrawScaled(SKCanvas canvas, Texture texture, SKRect source, SKRect target, SKPaint paint)
+    {
+        if (target.Width <= 0 || target.Height <= 0)
+            return;
+
+        var picture = texture.ImageFor(ScaleOnScreen(canvas.TotalMatrix, source, target));
+        source = SKMatrix
+            .CreateScale((float)picture.Width / texture.Width, (float)picture.Height / texture.Height)
+            .MapRect(source);
+        if (Radius > 0)
+            DrawRounded(canvas, picture, source, target, paint);
+        else
+            canvas.DrawImage(picture, source, target, Bilinear, paint);
+    }
 
     // Drawn in the picture's own pixels, so that one shader serves every size.
     private void DrawRounded(SKCanvas canvas, SKImage picture, SKRect source, SKRect target, SKPaint paint)
@@ -78,7 +99,7 @@ public sealed class Image : PictureGraphic
         var radius = Shape.LimitRadius(Radius, target);
         paint.Shader = shader.Get(
             picture,
-            static key => key.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth)
+            static key => key.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Bilinear)
         );
         canvas.DrawRoundRect(source, radius / scaleX, radius / scaleY, paint);
     }

@@ -3,50 +3,63 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>
-/// A run of graphics painted in memory. It is kept in horizontal bands, so that a small change is a small upload and
-/// the empty parts of the screen are not blended at all.
+/// A run of graphics painted in memory. It is kept in horizontal bands, so that a small change is a small upload, the
+/// empty parts of the screen are not blended at all, and a large change is shared between the processor's cores.
 /// </summary>
 internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
 {
     private const int BandHeight = 64;
 
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-    private readonly Band[] bands = new Band[(size.Height + BandHeight - 1) / BandHeight];
+    /// <summary>Less than this is painted sooner than other threads are woken.</summary>
+    private const int PixelsWorthSharing = 60_000;
+
+    private readonly Band[] bands =
+    [
+        .. Enumerable
+            .Range(0, (size.Height + BandHeight - 1) / BandHeight)
+            .Select(i => new Band(new(0, i * BandHeight, size.Width, Math.Min((i + 1) * BandHeight, size.Height)))),
+    ];
+    private readonly List<Band> damaged = [];
     private readonly List<(int Fingerprint, SKRect Bounds)> painted = [];
+    private readonly SKPictureRecorder recorder = new();
 
     public SKSizeI Size => size;
 
     public void Update(DrawList list, ReadOnlySpan<DrawItem> items)
     {
         FindDamage(items);
-        for (var first = 0; first < bands.Length; first++)
+        damaged.Clear();
+        var pixels = 0;
+        foreach (var band in bands)
         {
-            if (bands[first].Damage.IsEmpty)
+            if (band.Damage.IsEmpty)
                 continue;
-
-            // Neighbouring bands are painted in one go, or a tall shape would be set up once for each.
-            var (area, last) = (bands[first].Damage, first);
-            while (last + 1 < bands.Length && !bands[last + 1].Damage.IsEmpty)
-                area.Union(bands[++last].Damage);
-
-            Repaint(list, items, area);
-            for (; first <= last; first++)
-                CopyOut(first, items);
+            damaged.Add(band);
+            band.Measure(items);
+            pixels += band.Damage.Width * band.Damage.Height;
         }
+        if (damaged.Count == 0)
+            return;
+
+        using var picture = Record(list, items);
+        if (pixels >= PixelsWorthSharing)
+            RepaintOnAllCores(picture);
+        else
+            foreach (var band in damaged)
+                band.Repaint(picture);
     }
 
     public void Show(SKCanvas target)
     {
         foreach (var band in bands)
-            if (band.Picture is not null)
-                target.DrawImage(band.Picture, band.Corner.X, band.Corner.Y, SKSamplingOptions.Default);
+            band.Show(target);
     }
 
     public void Dispose()
     {
         foreach (var band in bands)
-            band.Picture?.Dispose();
-        surface.Dispose();
+            band.Dispose();
+        recorder.Dispose();
     }
 
     // Items are paired up from the front and, when some have come or gone, from the back. The rest is damage.
@@ -74,46 +87,26 @@ internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
     private void Damage(SKRect bounds)
     {
         for (var i = (int)bounds.Top / BandHeight; i < bands.Length && i * BandHeight < bounds.Bottom; i++)
-            Include(ref bands[i].Damage, bounds, i);
+            bands[i].AddDamage(bounds);
     }
 
-    private void Repaint(DrawList list, ReadOnlySpan<DrawItem> items, SKRectI area)
+    /// <summary>Graphics may be asked to draw on the main thread only, but a recording can be played on any.</summary>
+    private SKPicture Record(DrawList list, ReadOnlySpan<DrawItem> items)
     {
-        var canvas = surface.Canvas;
-        canvas.Save();
-        canvas.ClipRect(area);
-        canvas.Clear();
-        canvas.Restore();
-        list.Draw(canvas, items, area, stamps);
+        var canvas = recorder.BeginRecording(SKRect.Create(size));
+        for (var i = 0; i < damaged.Count; )
+        {
+            // Neighbouring bands are recorded in one go, or a tall shape would be set up once for each.
+            var area = damaged[i++].Damage;
+            while (
+                i < damaged.Count && damaged[i].Damage.Top / BandHeight == damaged[i - 1].Damage.Top / BandHeight + 1
+            )
+                area.Union(damaged[i++].Damage);
+            list.Draw(canvas, items, area, stamps);
+        }
+        return recorder.EndRecording();
     }
 
-    private void CopyOut(int index, ReadOnlySpan<DrawItem> items)
-    {
-        var used = SKRectI.Empty;
-        foreach (var item in items)
-            Include(ref used, item.Bounds, index);
-
-        using var pixels = surface.PeekPixels();
-        using var part = used.IsEmpty ? null : pixels.ExtractSubset(used);
-        bands[index].Picture?.Dispose();
-        bands[index] = new() { Picture = part is null ? null : SKImage.FromPixelCopy(part), Corner = used.Location };
-    }
-
-    /// <summary>Grows an area by the whole pixels of a band that some bounds touch.</summary>
-    private void Include(ref SKRectI area, SKRect bounds, int band)
-    {
-        var (top, bottom) = (band * BandHeight, Math.Min((band + 1) * BandHeight, size.Height));
-        if (bounds.Bottom <= top || bounds.Top >= bottom)
-            return;
-
-        var part = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), new(0, top, size.Width, bottom));
-        area = area.IsEmpty ? part : SKRectI.Union(area, part);
-    }
-
-    private struct Band
-    {
-        public SKRectI Damage;
-        public SKImage? Picture;
-        public SKPointI Corner;
-    }
+    private void RepaintOnAllCores(SKPicture picture) =>
+        Parallel.For(0, damaged.Count, i => damaged[i].Repaint(picture));
 }
