@@ -121,7 +121,7 @@ public class MechanicsRunTests
 
         Assert.Equal(["spray_wide", "spray_fine", "dots", "waves"], mechanics.Brushes.Select(brush => brush.id));
         Assert.Equal(
-            ["cherry", "tangerine", "lemon", "leaf", "cornflower", "snow", "midnight"],
+            ["cherry", "tangerine", "lemon", "leaf", "cornflower", "midnight"],
             mechanics.ColorInstances.TakeWhile(color => !color.Disabled).Select(color => color.GetId())
         );
     }

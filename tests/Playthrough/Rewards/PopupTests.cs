@@ -56,14 +56,15 @@ public sealed class PopupTests : IDisposable
     public void A_toast_closed_early_does_not_cut_the_next_one_short()
     {
         game.Player.Popouts.ShowPopout(PopoutType.AdsReward);
-        game.Run(2);
+        var showTime = game.WaitFor<PopoutView>().ShowTime;
+        game.Run(showTime - 1);
         game.Back();
         game.Back();
         game.Run(0.3f);
         Assert.Empty(game.All<PopoutView>());
 
         game.Player.Popouts.ShowPopout(PopoutType.NetworkError);
-        game.Run(2.9f);
+        game.Run(showTime - 0.1f);
         Assert.True(game.CanClick(game.View<PopoutView>().CloseButton));
         game.Run(0.4f);
         Assert.Empty(game.All<PopoutView>());

@@ -34,6 +34,22 @@ public class TownTests
     }
 
     [Fact]
+    public void The_town_is_curtained_only_while_it_is_passed_through()
+    {
+        using var game = new HeadlessGame().Start();
+        game.Player.Orders.SetToMainThenViewShow();
+        game.Step();
+        Assert.True(game.View<MainView>().Curtain.Active);
+
+        game.Tap(game.View<MenuView>().Home);
+        var town = game.WaitFor<MainView>();
+        Assert.False(town.Curtain.Active);
+
+        game.Tap(game.View<MenuView>().Orders);
+        Assert.False(town.Curtain.Active);
+    }
+
+    [Fact]
     public void A_sign_is_part_of_its_building_and_comes_back_with_the_town()
     {
         using var game = new HeadlessGame().Start();

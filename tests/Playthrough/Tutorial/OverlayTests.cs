@@ -40,11 +40,19 @@ public sealed class OverlayTests : IDisposable
         var tutor = game.Player.Tutor;
         foreach (var info in tutor.TutorTooltipInfoSet)
         {
+            // A highlight needs its element, and those of the lessons are on the stage.
+            tutor.TooltipHide();
+            if (info.id.StartsWith("MechanicPaint", StringComparison.Ordinal))
+                game.StartRun(OrderMechanicsType.Paint_WholeColor);
+            else if (info.id.StartsWith("MechanicAssembleTimer", StringComparison.Ordinal))
+                game.StartRun(OrderMechanicsType.Assemble_Timer);
+            game.RunUntil(() => !game.InputLocked && !game.Player.Views.ContainsPopup);
+
             tutor.TooltipShow(info.id);
             game.Run(0.4f);
 
             var tooltip = game.View<TutorTooltipView>();
-            Assert.Equal(info.confirm, game.CanClick(tooltip.OkButton));
+            Assert.Equal((info.id, info.confirm), (info.id, game.CanClick(tooltip.OkButton)));
             Assert.False(tooltip.Text.Overflows || tooltip.Text.Text == "", info.id);
             var lowest = info.confirm ? tooltip.OkButton.Rectangle : tooltip.Box;
             Assert.InRange(lowest.GetWorldBounds().Min.Y, 0, PlayArea.LayoutSize.Y);

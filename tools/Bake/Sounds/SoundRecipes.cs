@@ -38,7 +38,7 @@ public static class SoundRecipes
             new("complimentGet_01", () => Arpeggio(note => Chime(note), 0.07f, 0, 4, 7).InRoom(), 0.75f),
             new("complimentGet_02", () => Arpeggio(note => Chime(note), 0.07f, 4, 7, 12).InRoom(), 0.75f),
             new("complimentGet_03", () => Arpeggio(note => Chime(note), 0.06f, 2, 7, 9, 14).InRoom(), 0.75f),
-            .. Enumerable.Range(1, 3).Select(n => new SoundRecipe($"winFirework_0{n}", () => Firework(n), 0.6f)),
+            .. Enumerable.Range(1, 3).Select(n => new SoundRecipe($"winFirework_0{n}", () => Firework(n), 0.4f)),
             new("star", () => (Chime(12) + Chime(19, 0.5f).After(0.04f) * 0.5f + Thump(200) * 0.5f).InRoom()),
             new(
                 "reward",

@@ -31,6 +31,7 @@ internal static class TownTemplate
                 nameof(MainView),
                 square,
                 HudTemplate.SoundSwitch().As(out view.SoundButton),
+                OrdersTemplate.Wall().Hidden().As(out view.Curtain),
                 Box(ShieldPath).Solid().Hidden()
             )
             .Animated(new Clip(AnimationNames.Show), Leave())

@@ -11,6 +11,8 @@ internal static class PopoutTemplate
     {
         var view = new PopoutView
         {
+            // Brief, because letters and prizes wait until it has gone.
+            ShowTime = 2,
             Animator = new TriggerAnimator
             {
                 Clips =
@@ -29,11 +31,11 @@ internal static class PopoutTemplate
             )
             .Named(Toast)
             .Width(960)
-            .Padded(new Edges(32, 28, 44, 32))
+            .Padded(new Edges(32, 20, 44, 24))
             .Papered(radius: 56, thickness: 10)
             .Outlined(Palette.Biscuit, 5)
             .Shadowed(blur: 24, drop: 12)
-            .Against(Pin.Top, 0, -186)
+            .Against(Pin.Top, 0, -152)
             .Clickable()
             .As(out view.CloseButton);
         return Screen(nameof(PopoutView), toast).With(view.Animator).With(view);

@@ -33,7 +33,7 @@ internal static class OrdersTemplate
     }
 
     // Plain upright stripes look the same wherever the shelves are, and cost next to nothing to repaint.
-    private static SceneObject Wall() =>
+    public static SceneObject Wall() =>
         Slab("Wall", Palette.Wallpaper)
             .Solid()
             .Holding(

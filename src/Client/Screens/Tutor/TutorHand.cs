@@ -38,7 +38,7 @@ public static class TutorHand
         return Screen(nameof(TutorAssembleHandView), track)
             .Animated(
                 Swipe(TutorAssembleHandViewType.Swipe, new(0, -480), 25),
-                Swipe(TutorAssembleHandViewType.SwipeVert, new(0, -580), 90),
+                Swipe(TutorAssembleHandViewType.SwipeVert, new(0, -500), 90),
                 Swipe(TutorAssembleHandViewType.SwipeHorz, new(0, -560), 0),
                 Tap(Swipe(TutorAssembleHandViewType.TapSwipe, new(0, -480), 0, start: 1.1f), $"{Finger}/")
             )

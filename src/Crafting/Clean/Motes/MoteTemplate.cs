@@ -5,8 +5,8 @@ internal static class MoteTemplate
 {
     private const float Radius = 0.33f;
 
-    /// <summary>Dried paler than the wet mud that it sits in, so that a lump asks to be tapped.</summary>
-    private static readonly Color Earth = Color.FromRgb(0xAD8B68);
+    /// <summary>Paler and warmer than the grey mud that it sits in, so that a lump asks to be tapped.</summary>
+    private static readonly Color Earth = Color.FromRgb(0xC79C69);
 
     public static CleanMoteFactory Factory()
     {

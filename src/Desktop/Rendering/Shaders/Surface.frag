@@ -125,7 +125,7 @@ void addMud(inout Surface s, vec2 uv, vec4 grain)
     vec3 relief = 0.24 * clods + 0.34 * lumps + 0.2 * grain.xyz + 0.5 * bevel * (outwards.x * viewRight + outwards.y * viewUp);
     s.color = mix(s.color * mix(vec3(1.0), _MudColor.rgb, smear), mud, cover);
     s.normal = mix(s.normal, objectNormal + relief, cover);
-    s.gloss = mix(s.gloss, (0.36 + 0.3 * clods.y) * (1.0 - bevel), cover);
+    s.gloss = mix(s.gloss, (0.14 + 0.14 * clods.y) * (1.0 - bevel), cover);
     s.metal *= 1.0 - cover;
     s.glow *= 1.0 - cover;
     s.glint *= 1.0 - cover;
@@ -161,7 +161,8 @@ vec3 shade(Surface s)
     diffuse += _Glow.rgb * _Glow.rgb * (_Glow.a * s.glow * (1.0 - 0.75 * lit) * (0.45 + rim));
 
     float rough = 1.0 - s.gloss;
-    float offPeak = 1.0 - saturate(dot(n, halfway));
+    // The camera has no perspective, so a flat roof would flash white all at once. A slight bulge lets the shine sweep over it.
+    float offPeak = 1.0 - saturate(dot(normalize(n + 0.16 * objectPosition), halfway));
     float highlight = 1.0 / (1.0 + offPeak * mix(5.0, 70.0, s.gloss * s.gloss));
     highlight *= highlight;
     highlight *= highlight * (0.05 + 2.6 * s.gloss * s.gloss * s.gloss);
