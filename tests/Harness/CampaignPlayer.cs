@@ -10,6 +10,7 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
 {
     /// <summary>Game time. Nothing that plays by itself keeps a player waiting for this long.</summary>
     private const float LongestWait = 20;
+    private const float LongestMove = 600;
     private const float ReactionTime = 0.1f;
     private const int MostMovesForAnOrder = 400;
 
@@ -25,7 +26,7 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
         && IsAtTheShelves;
 
     /// <summary>The orders are on screen, with nothing over them and nothing that holds the player back.</summary>
-    public bool IsAtTheShelves =>
+    private bool IsAtTheShelves =>
         Player.Views.Mode.Is(OrvikViewMode.Orders)
         && !(Player.Views.ContainsPopup || DialogMessageView.IsAnyOpen || game.InputLocked)
         && !Player.Views.MenuButtonsEnabled.Get()
@@ -70,6 +71,14 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
         if (lastMoves.Count > 8)
             lastMoves.Dequeue();
         moves++;
+        var spent = 0f;
+        void KeepTime(float seconds)
+        {
+            if ((spent += seconds) > LongestMove)
+                throw new TimeoutException("It never ends.");
+        }
+
+        game.Host.Stepping += KeepTime;
         try
         {
             move.Make();
@@ -77,6 +86,10 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
         catch (Exception failure)
         {
             throw Stuck("A move failed", failure);
+        }
+        finally
+        {
+            game.Host.Stepping -= KeepTime;
         }
     }
 
@@ -89,7 +102,9 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
         if (game.All<TutorTooltipView>() is [{ OkButton.IsRunning: true } tooltip])
             return Press(tooltip.OkButton);
         if (Player.Views.ViewManager.list.Where(IsInTheWay).ToList() is [_, ..] popups)
-            return popups.Select(popup => popup.IsHiding ? null : Press(WayOn(popup.View))).LastOrDefault(Exists);
+            return popups
+                .Select(popup => popup.IsHiding ? null : Press(WayOn(popup.View)))
+                .LastOrDefault(move => move is not null);
 
         return Player.Views.Mode.Get() switch
         {
@@ -99,8 +114,6 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
             _ => game.All<MenuView>() is [var menu] ? Press(menu.Orders) : null,
         };
     }
-
-    private static bool Exists(Move? move) => move is not null;
 
     private static bool IsInTheWay(ViewInstance<OrvikViewType, OrvikViewLayer> view) =>
         view is { Layer: OrvikViewLayer.Popups, View: not PopoutView };

@@ -17,7 +17,7 @@ public sealed class Monkey
         (this.game, dice) = (game, new(seed));
         (int Weight, Action Act)[] repertoire =
         [
-            (44, Click),
+            (43, Click),
             (6, Hammer),
             (16, Drag),
             (8, PressOrLetGo),
@@ -27,6 +27,7 @@ public sealed class Monkey
             (3, Pause),
             (2, Stall),
             (3, Wait),
+            (1, Doze),
         ];
         pranks = [.. repertoire.SelectMany(prank => Enumerable.Repeat(prank.Act, prank.Weight))];
     }
@@ -147,6 +148,14 @@ public sealed class Monkey
     {
         Note("wait");
         game.Step(dice.Next(10, 60));
+    }
+
+    /// <summary>Often long enough for a timed run to be lost.</summary>
+    private void Doze()
+    {
+        Note("doze");
+        for (var halfSeconds = dice.Next(300); halfSeconds > 0; halfSeconds--)
+            game.Host.StepBy(0.5f);
     }
 
     private void Note(string action)

@@ -37,6 +37,7 @@ public sealed class MonkeyCampaign : IDisposable
             for (; OrdersDone == done && !HasFinished; player.PlayAMoment())
                 if (dice.Next(MomentsToAFit) == 0 && ++fits <= MostFitsInARound)
                     PlayFit();
+            CheckTheBooks();
         }
         catch (Exception failure)
         {
@@ -53,8 +54,38 @@ public sealed class MonkeyCampaign : IDisposable
 
         // Mostly short fits: a long one seldom stays where it began.
         monkey.Play(1 + (int)(LongestFit * Math.Pow(dice.NextDouble(), 4)));
+        CheckTheScreen();
         if (dice.Next(25) == 0)
             game.Restart(dropped: dice.Next(2) == 0);
+    }
+
+    private void CheckTheScreen()
+    {
+        OrvikViewType[] beforeARun = [OrvikViewType.Orders_OrderLetterView, OrvikViewType.Orders_OrderReplayView];
+        var shown = game.Shown;
+        Require(
+            !shown.Contains(OrvikViewType.Mechanics_MechanicsView) || !shown.Intersect(beforeARun).Any(),
+            "An order is on offer during a run"
+        );
+        Require(
+            shown.Contains(OrvikViewType.Mechanics_MechanicsView)
+                || !shown.Any(view => $"{view}".StartsWith("Mechanics_", StringComparison.Ordinal)),
+            "A part of a run has outlived it"
+        );
+    }
+
+    private void CheckTheBooks()
+    {
+        const int FirstRunFame = 3;
+        var starred = game.Player.Orders.AllOrders.Where(order => order.IsStarred).ToList();
+        Require(game.Player.Metrics.Fame == FirstRunFame + starred.Sum(order => order.Stars), "The fame is wrong");
+        Require(starred.DistinctBy(order => order.Model).Count() == starred.Count, "A toy was dealt twice");
+    }
+
+    private void Require(bool holds, string fault)
+    {
+        if (!holds)
+            throw new InvalidOperationException($"{fault}. {game.Situation}");
     }
 
     // The monkey buys more than it uses, and would never meet the screens of a player who has run out.

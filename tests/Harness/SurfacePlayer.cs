@@ -77,10 +77,12 @@ public abstract class SurfacePlayer(HeadlessGame game)
         var screen = new Rect(Vector2.Zero, PlayArea.Size);
         for (var drag = 0; drag < 6 && ToGo().Length() > 6 && WaitForTurn(); drag++)
         {
-            Press(BareSpot(rig.Camera, awayFrom: ToGo()));
-            for (var move = 0; move < MostMovesInADrag && CanTouch && ToGo().Length() > 3; move++)
+            // A drag that begins upside down turns the other way sideways, so it is only used to right the view.
+            var axes = MathF.Abs(CameraController.CalcPitch(rig.Rotation)) > 90 ? Vector2.UnitY : Vector2.One;
+            Press(BareSpot(rig.Camera, awayFrom: ToGo() * axes));
+            for (var move = 0; move < MostMovesInADrag && CanTouch && (ToGo() * axes).Length() > 3; move++)
             {
-                var next = pointer + Limited(ToGo() * PlayArea.Height / 400);
+                var next = pointer + Limited(ToGo() * axes * PlayArea.Height / 400);
                 if (!screen.Contains(next))
                     break;
                 MoveTo(next);

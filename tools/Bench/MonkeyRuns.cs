@@ -4,14 +4,14 @@ namespace Velmora.Bench;
 internal static class MonkeyRuns
 {
     /// <summary>Answers whether every campaign held.</summary>
-    public static bool Play(int wanted, int firstSeed)
+    public static bool Play(int wanted, int firstSeed, int longestFit)
     {
         var clock = Stopwatch.StartNew();
         var met = Enum.GetValues<OrvikViewType>().Skip(1).ToDictionary(view => view, _ => 0);
         var (actions, failures) = (0, 0);
         for (var seed = firstSeed; actions < wanted; seed++)
         {
-            using var campaign = new MonkeyCampaign(seed) { LongestFit = 2000 };
+            using var campaign = new MonkeyCampaign(seed) { LongestFit = longestFit };
             failures += Holds(campaign, wanted - actions) ? 0 : 1;
             actions += campaign.Actions;
             foreach (var (view, count) in campaign.ViewsMet)

@@ -19,8 +19,8 @@ switch (args)
     case ["sheets", var folder]:
         ShelfSheets.Write(folder);
         return 0;
-    case ["monkey", var actions, var firstSeed]:
-        return MonkeyRuns.Play(int.Parse(actions), int.Parse(firstSeed)) ? 0 : 1;
+    case ["monkey", var actions, var firstSeed, var longestFit]:
+        return MonkeyRuns.Play(int.Parse(actions), int.Parse(firstSeed), int.Parse(longestFit)) ? 0 : 1;
     case var words when words.All(word => groups.Any(group => group.Word == word)):
         var table = new Table();
         foreach (var group in groups.Where(group => words is [] || words.Contains(group.Word)))
@@ -39,7 +39,7 @@ switch (args)
             {string.Join('\n', groups.Select(group => $"  {group.Word, -34} {group.About}"))}
 
             Commands:
-              monkey ACTIONS SEED                random input, in one campaign after another from that seed on
+              monkey ACTIONS SEED FIT            random input in fits of up to FIT actions, in campaigns from that seed on
               sheet FILE.png MODELS MATERIALS    a contact sheet; ids with commas between them, or "all"
               sheets FOLDER                      every model whole, and pulled apart, on one sheet each
             """
