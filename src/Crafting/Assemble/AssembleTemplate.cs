@@ -47,8 +47,9 @@ public static class AssembleTemplate
         var animator = Animator(controller);
         var turnover = new AssembleTurnoverModeController
         {
-            OutlineColor = Color.FromRgb(0xFF4A3D),
-            OutlineWidth = 3,
+            // A colour that no toy is trimmed with.
+            OutlineColor = Color.FromRgb(0xFF1FE0),
+            OutlineWidth = 4,
             AssembleTurnoverHolder = TurnoverHolder(),
         };
         var hub = new AssembleMechanics3dView
