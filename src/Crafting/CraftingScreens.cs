@@ -6,7 +6,7 @@ public static class CraftingScreens
     public static void Register(OrvikViewApi elements)
     {
         StageScreens.Register(elements);
-        AssembleTemplate.Register(elements);
-        PaintTemplate.Register(elements);
+        AssembleScreens.Register(elements);
+        PaintScreens.Register(elements);
     }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 
 namespace Velmora.Client;
@@ -25,7 +24,7 @@ internal sealed class AnalyticsStateFile(AbstractFileSystem files, string? stora
     {
         try
         {
-            files.WriteAtomically(name, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state)));
+            files.WriteAtomically(name, JsonConvert.SerializeObject(state));
         }
         catch (Exception failure)
         {

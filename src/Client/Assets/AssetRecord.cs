@@ -10,7 +10,7 @@ internal static class AssetRecord
         MissingMemberHandling = MissingMemberHandling.Error,
         Converters =
         {
-            new Reference<SoundClip>(id => SoundClip.Load("Sounds/" + id)),
+            new Reference<SoundClip>(ResourcesHelper.LoadClip),
             new Reference<Sprite>(Resources.Sprite),
             new Reference<Texture>(Resources.Texture),
         },

@@ -1,5 +1,3 @@
-using Velmora.Engine;
-
 namespace Velmora.Client;
 
 /// <summary>The light that shows a material at its best.</summary>

@@ -1,5 +1,3 @@
-using Velmora.Engine;
-
 namespace Velmora.Client;
 
 /// <summary>How one of the workshop's materials looks and sounds: whole, broken, painted and muddy.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
-using Velmora.Engine;
 
 namespace Velmora.Client;
 
@@ -11,8 +10,6 @@ namespace Velmora.Client;
 /// </summary>
 internal static class MaterialRecord
 {
-    private const string ClipFolder = "Sounds/";
-
     public static MaterialData Parse(string json)
     {
         var record = JObject.Parse(json);
@@ -27,7 +24,7 @@ internal static class MaterialRecord
             SnapSound =
             [
                 .. Field(record, nameof(MaterialData.SnapSound))
-                    .Select(name => SoundClip.Load(ClipFolder + name))
+                    .Select(name => ResourcesHelper.LoadClip(name.ToString()))
                     .OfType<SoundClip>(),
             ],
         };

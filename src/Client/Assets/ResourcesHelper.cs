@@ -14,6 +14,8 @@ public static class ResourcesHelper
 
     public static BrushData? LoadCleanBrush(string id) => LoadBrush("Data/CleanBrushes/", id);
 
+    public static SoundClip? LoadClip(string clipId) => SoundClip.Load("Sounds/" + clipId);
+
     public static SoundData? LoadSoundData(string soundId) => AssetRecord.Load<SoundData>("Data/Sounds/" + soundId);
 
     /// <summary>Blocks while it reads. In play, models come from <see cref="Dlc"/> instead.</summary>

@@ -30,7 +30,7 @@ public static class SaveMigration
             .ToList();
         vanished.ForEach(step => step.Remove());
         if (vanished.Count > 0)
-            files.WriteAtomically(name, System.Text.Encoding.UTF8.GetBytes(tutorial.ToString()));
+            files.WriteAtomically(name, tutorial.ToString());
     }
 
     private static JArray Steps(JObject tutorial, string list) => (JArray?)tutorial[list] ?? [];

@@ -58,7 +58,7 @@ public sealed class OrvikPreviewApi : AbstractApi
     private static string FileName(ModelInfo model, MaterialInfo? material)
     {
         var name = material == null ? $"{model.id}.png" : $"{model.id}_{material.id}.png";
-        LangHelper.Validate(!name.AsSpan().ContainsAny("/\\:\0"), "Not a plain file name: {0}", name);
+        LangHelper.Validate(IoHelper.IsPlainFileName(name), "Not a plain file name: {0}", name);
         return name;
     }
 

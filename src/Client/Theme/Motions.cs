@@ -11,7 +11,7 @@ public static class Motions
     public const float Slow = 0.4f;
 
     /// <summary>For a <see cref="Ui.Popup"/>: the backdrop dims and the panel springs up.</summary>
-    public static Clip PopupShow(string name = "Show") =>
+    public static Clip PopupShow(string name = AnimationNames.Show) =>
         new Clip(name)
             .Fade(Ui.BackdropPath, (0, 0), (Normal, 1, Ease.OutQuad))
             .Fade(Ui.PanelPath, (0, 0), (0.1f, 1, Ease.OutQuad))
@@ -19,7 +19,7 @@ public static class Motions
             .MoveY(Ui.PanelPath, (0, -90), (0.36f, 0, Ease.OutCubic));
 
     /// <summary>The way back. It shields the buttons, so that a second tap cannot choose anew.</summary>
-    public static Clip PopupHide(string name = "Hide") =>
+    public static Clip PopupHide(string name = AnimationNames.Hide) =>
         new Clip(name)
             .Animate(Ui.ShieldPath, Channel.Active, (0, 1))
             .Fade(Ui.BackdropPath, (0.05f, 1), (0.22f, 0))

@@ -14,6 +14,18 @@ public static class Palette
     public static readonly Color Energy = Color.FromRgb(0x5BD0F0);
     public static readonly Color Gold = Color.FromRgb(0xFFB52E);
 
+    /// <summary>The lit side of a star, and sparks.</summary>
+    public static readonly Color PaleGold = Color.FromRgb(0xFFE472);
+
+    /// <summary>Big letters and numbers on a dark ground.</summary>
+    public static readonly Color Sunshine = Color.FromRgb(0xFFD648);
+
+    /// <summary>The shaded side of a knob or a round button.</summary>
+    public static readonly Color Ivory = Color.FromRgb(0xFFEFD2);
+
+    /// <summary>An envelope or a gift that cannot be opened yet.</summary>
+    public static readonly Color Locked = Color.FromRgb(0xD6CBBD);
+
     /// <summary>Titles, crosses and prices that cannot be paid.</summary>
     public static readonly Color Berry = Color.FromRgb(0xDB5345);
     public static readonly Color Teal = Color.FromRgb(0x3FA3A8);

@@ -56,12 +56,15 @@ public static partial class Ui
         RoundButton(name, size, Icon("Icon", icon, color, size * 0.54f));
 
     public static SceneObject RoundButton(string name, float size, params IEnumerable<SceneObject> children) =>
+        Dome(name, size, children).With(new Button { HitMargin = 12, PressedScale = 0.88f });
+
+    /// <summary>The look of a round button, for any control to wear.</summary>
+    public static SceneObject Dome(string name, float size, params IEnumerable<SceneObject> children) =>
         Disc(name, Palette.Biscuit.Darker(0.12f), size)
             .Shadowed(blur: 12, drop: 6)
-            .With(new Button { HitMargin = 12, PressedScale = 0.88f })
             .Holding(
                 Capsule("Face", Color.FromRgb(0xFFFDF6))
-                    .Shaded(Color.FromRgb(0xFFEFD2))
+                    .Shaded(Palette.Ivory)
                     .Filling(new(0, -size / 14, 0, size / 14))
                     .Holding(children)
             );

@@ -50,10 +50,7 @@ public static partial class Ui
             .Holding(Caption("Amount", 56).Filling(new(88, 0, 28, 0)), icon.At(Pin.Left, 24, 2));
 
     private static SceneObject Knob(float size) =>
-        Disc("Knob", Color.White, size)
-            .Shaded(Color.FromRgb(0xFFEFD2))
-            .Outlined(Palette.Biscuit, 4)
-            .Shadowed(blur: 10, drop: 6);
+        Disc("Knob", Color.White, size).Shaded(Palette.Ivory).Outlined(Palette.Biscuit, 4).Shadowed(blur: 10, drop: 6);
 
     // The fill runs between the middles of the groove's round ends and overhangs them, so it is never squashed.
     private static SceneObject Track(Slider slider, Color color, float height)

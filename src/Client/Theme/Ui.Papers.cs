@@ -20,8 +20,7 @@ public static partial class Ui
     public static SceneObject Backdrop()
     {
         var blur = new Blur { Color = Palette.Dim };
-        var backdrop = Box(BackdropPath).With(blur).With(new BlurImageFadeIn { BlurImage = blur }).QuietlyClickable();
-        return backdrop.With(new DialogBackground { BackgroundButton = backdrop.Get<Button>() });
+        return Box(BackdropPath).With(blur).With(new BlurImageFadeIn { BlurImage = blur }).Dismissing();
     }
 
     /// <summary>A sheet of stitched paper around a column.</summary>

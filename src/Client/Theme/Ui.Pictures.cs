@@ -30,7 +30,7 @@ public static partial class Ui
     public static SceneObject Picture(string name, float width, float height, string? texture = null) =>
         Piece(name)
             .Sized(width, height)
-            .With(new Image { Sprite = texture is null ? null : Engine.Resources.Sprite($"Textures/{texture}") });
+            .With(new Image { Sprite = texture is null ? null : Resources.Sprite($"Textures/{texture}") });
 
     /// <summary>A character's head and shoulders, cut off straight at the foot. Without an id, a view fills it.</summary>
     public static SceneObject Portrait(float width, string? character = null) =>
@@ -41,7 +41,7 @@ public static partial class Ui
         Piece(name).With(new ParticleEmitter { Effects = effects, PlaysOnEnable = true }).With(new ParticleGraphic());
 
     public static SceneObject Star(string name, float size) =>
-        Icon(name, Icons.Star, Color.FromRgb(0xFFE472), size)
+        Icon(name, Icons.Star, Palette.PaleGold, size)
             .Shaded(Color.FromRgb(0xFFAB24))
             .Outlined(Color.FromRgb(0xD9820F), 1.5f + size / 36)
             .Raised(Color.FromRgb(0xB96A0C), size / 32)

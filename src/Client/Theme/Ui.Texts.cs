@@ -26,7 +26,7 @@ public static partial class Ui
     public static SceneObject Headline(string name, float size = Typography.Headline) =>
         Caption(name, size)
             .Snug(maxWidth: 960)
-            .Colored(Color.FromRgb(0xFFD648))
+            .Colored(Palette.Sunshine)
             .Outlined(Palette.DarkWood, size / 9)
             .Raised(Palette.Ink, size / 15);
 

@@ -53,6 +53,10 @@ public static class Wiring
         /// <summary>Makes a button that shows nothing of being pressed or disabled: a backdrop, a whole page.</summary>
         public SceneObject QuietlyClickable() => item.With(new Button { PressedScale = 1, GreysOut = false });
 
+        /// <summary>Makes the ground beside a popup, where a tap presses the view's default button.</summary>
+        public SceneObject Dismissing() =>
+            item.QuietlyClickable().With(new DialogBackground { BackgroundButton = item.Get<Button>() });
+
         /// <summary>Stops the pointer, which otherwise passes through whatever is no control.</summary>
         public SceneObject Solid()
         {
@@ -86,7 +90,7 @@ public static class Wiring
             var animator = item.Get<Planimator>();
             var cue = new AnimSound
             {
-                Audio = SoundClip.Load($"Sounds/{sound}"),
+                Audio = ResourcesHelper.LoadClip(sound),
                 Source = item.GetOrAdd<SoundSource>(),
                 Time = time,
             };

@@ -15,12 +15,6 @@ public static class AssembleTemplate
             .Hidden();
     }
 
-    public static void Register(OrvikViewApi elements) =>
-        elements.Add<AssembleMechanicsUiView>(
-            OrvikViewComponentType.Mechanics_MechanicsViewAssembleTimer_Timer,
-            view => view.TimeBarView
-        );
-
     private static SceneObject Hub()
     {
         var controller = new AssembleController

@@ -58,12 +58,13 @@ public sealed class RequestReader(Stream input)
     private string ReadLine()
     {
         var length = 0;
-        for (int next; (next = input.ReadByte()) != '\n'; line[length++] = (byte)next)
+        while (input.ReadByte() is var next and not '\n')
         {
             if (next < 0)
                 throw new EndOfStreamException("The request ended early");
             if (length == MaxLineBytes)
                 throw new InvalidDataException(StringHelper.IntToString(length + 1));
+            line[length++] = (byte)next;
         }
         return Encoding.UTF8.GetString(line, 0, length).Trim();
     }

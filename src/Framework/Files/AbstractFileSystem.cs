@@ -24,6 +24,8 @@ public abstract class AbstractFileSystem : GenericBean
     /// <summary>Replaces a file in one step: whoever reads it, even after a crash, finds all of the old or the new.</summary>
     public virtual void WriteAtomically(string name, byte[] bytes) => WriteBytes(name, bytes);
 
+    public void WriteAtomically(string name, string text) => WriteAtomically(name, StringHelper.UTF8.GetBytes(text));
+
     public Stream? Read(string name) => GetStream(name, write: false);
 
     public Stream Write(string name) => GetStream(name, write: true)!;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmora.Framework;
 
 /// <summary>Opens the device's files without locking other programs out of them.</summary>
@@ -10,10 +12,14 @@ public static class IoHelper
         return File.Exists(file) ? File.ReadAllText(file) : null;
     }
 
+    /// <summary>Whether the name stays in the folder that it is joined to, on any system.</summary>
+    public static bool IsPlainFileName([NotNullWhen(true)] string? name) =>
+        name is not (null or "" or "." or "..") && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c));
+
     /// <summary>For a name from a record, which a remote source can replace: a path gives way to the fallback.</summary>
     public static string PlainFileNameOr(string? name, string fallback)
     {
-        if (name is not (null or "" or "." or "..") && !name.Any(c => c is '/' or '\\' or ':' || char.IsControl(c)))
+        if (IsPlainFileName(name))
             return name;
 
         new LogWrapper(typeof(IoHelper)).Warn($"'{name}' is not a plain file name; using '{fallback}'");

@@ -22,6 +22,18 @@ public abstract partial class BindableComponent<T>
     public void BindToHolder<X>(Holder<X> holder, Action<X> action, bool notify = true) =>
         Bindable.BindToHolder(holder, action, notify);
 
+    /// <summary>Acts whenever the flag is raised, and with <paramref name="notify"/> also if it is up already.</summary>
+    public void BindWhenSet(Holder<bool> flag, Action action, bool notify = true) =>
+        BindToHolder(
+            flag,
+            set =>
+            {
+                if (set)
+                    action();
+            },
+            notify
+        );
+
     public void BindEvents<E, P>(Events<E, P> events, Action<E, P> action) => Bindable.BindEvents(events, action);
 
     public void BindEvents<V>(ObsList<V> list, Action<ObsListEvent, ObsListEventData<V>> action) =>

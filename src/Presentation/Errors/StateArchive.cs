@@ -47,7 +47,7 @@ public static class StateArchive
         long room = MaxBytes;
         foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
         {
-            LangHelper.Validate(IsPlainName(entry.FullName), "The state has a bad file name: {0}", entry.FullName);
+            LangHelper.Validate(StaysInside(entry.FullName), "The state has a bad file name: {0}", entry.FullName);
             LangHelper.Validate(entry.Length >= 0 && entry.Length <= room, "The state is too large");
             room -= entry.Length;
             files.Add(entry.FullName, Read(entry));
@@ -86,7 +86,5 @@ public static class StateArchive
         return ~crc;
     }
 
-    private static bool IsPlainName(string name) =>
-        !name.Any(c => c is '\\' or ':' || char.IsControl(c))
-        && name.Split('/').All(part => part is not ("" or "." or ".."));
+    private static bool StaysInside(string path) => path.Split('/').All(IoHelper.IsPlainFileName);
 }

@@ -10,7 +10,7 @@ internal static class CollectionsTemplate
 
     public static SceneObject Build()
     {
-        var view = new CollectionsView { Audio = new() { Clip = SoundClip.Load("Sounds/pageTurn") } };
+        var view = new CollectionsView { Audio = new() { Clip = ResourcesHelper.LoadClip("pageTurn") } };
         var pages = Piece("Pages").Sized(PageTemplate.Width, PageTemplate.Height).At(Pin.TopLeft, 548, -800);
         return Screen(
                 nameof(CollectionsView),

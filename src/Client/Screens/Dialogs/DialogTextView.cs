@@ -19,12 +19,10 @@ public sealed class DialogTextView : BindableComponent<Dialogs>
             .With(Ease.Linear)
             .Then(Model.OnPrintComplete);
         AddUnbindAction(typing.Cancel);
-        BindToHolder(
+        BindWhenSet(
             Model.Printed,
-            printed =>
+            () =>
             {
-                if (!printed)
-                    return;
                 typing.Cancel();
                 Text.VisibleCharacters = length;
             }

@@ -16,7 +16,7 @@ internal static class OrderCardTemplate
             openColor = Palette.Coral,
             openAdColor = Palette.Gold,
             bundleColor = Color.FromRgb(0xF79AC0),
-            lockColor = Color.FromRgb(0xD6CBBD),
+            lockColor = Palette.Locked,
             SpriteBoxDefault = Resources.Sprite("Textures/Orders/Envelope"),
             SpriteBoxBundle1 = Resources.Sprite("Textures/Orders/EnvelopeDots"),
             SpriteBoxBundle2 = Resources.Sprite("Textures/Orders/EnvelopeStripes"),

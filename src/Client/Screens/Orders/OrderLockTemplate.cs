@@ -21,7 +21,7 @@ internal static class OrderLockTemplate
             Caption("UnlockText", 44).Colored(Palette.Cream).As(out view.UnlockText),
             Spring(),
             Star("Price", 48),
-            Caption("Fame", 52).Colored(Color.FromRgb(0xFFD648)).As(out view.Fame)
+            Caption("Fame", 52).Colored(Palette.Sunshine).As(out view.Fame)
         );
         return Piece("Lock")
             .Sized(Width + 40, 140)

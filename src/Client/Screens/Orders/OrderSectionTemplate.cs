@@ -50,7 +50,7 @@ internal static class OrderSectionTemplate
 
     private static SceneObject Gift()
     {
-        var view = new OrderSectionRewardView { openColorBox = Palette.Coral, lockColorBox = Color.FromRgb(0xD6CBBD) };
+        var view = new OrderSectionRewardView { openColorBox = Palette.Coral, lockColorBox = Palette.Locked };
         return Piece("Reward")
             .Sized(940, 300)
             .Holding(

@@ -97,7 +97,7 @@ internal static class LootboxTemplate
         var stars = paper with
         {
             Picture = ParticlePictures.Star,
-            Colors = [Palette.Gold, Color.FromRgb(0xFFE472)],
+            Colors = [Palette.Gold, Palette.PaleGold],
             Burst = 10,
             Size = (50, 80),
             Flutter = 0,

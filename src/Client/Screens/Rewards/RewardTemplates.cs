@@ -84,7 +84,7 @@ internal static class RewardTemplates
             new ParticleEffect
             {
                 Picture = ParticlePictures.Sparkle,
-                Colors = [Color.White, Color.FromRgb(0xFFE472)],
+                Colors = [Color.White, Palette.PaleGold],
                 Rate = 7,
                 Area = new(size),
                 Size = (40, 84),

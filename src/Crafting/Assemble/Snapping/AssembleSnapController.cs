@@ -74,7 +74,7 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
             return;
         }
 
-        dwell = dwell + World.FixedStep ?? 0;
+        dwell = dwell is { } soFar ? soFar + World.FixedStep : 0;
         if (dwell >= SnapTime)
             Snap(pair);
     }

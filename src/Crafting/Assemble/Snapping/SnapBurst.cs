@@ -3,8 +3,6 @@ namespace Velmora.Crafting;
 /// <summary>What flies from a crack as it closes: a flash, a shock wave, crumbs and a few stars.</summary>
 internal static class SnapBurst
 {
-    private static readonly Color PaleGold = Color.FromRgb(0xFFE472);
-
     public static ParticleEffect[] Effects =>
         [
             new()
@@ -41,7 +39,7 @@ internal static class SnapBurst
             new()
             {
                 Picture = ParticlePictures.Star,
-                Colors = [Palette.Gold, PaleGold],
+                Colors = [Palette.Gold, Palette.PaleGold],
                 Burst = 12,
                 Speed = (7, 12),
                 Drag = 4.5f,

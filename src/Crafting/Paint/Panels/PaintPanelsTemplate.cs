@@ -15,11 +15,9 @@ internal static class PaintPanelsTemplate
     {
         var view = new SelectPaintColorPanelView();
         var dabs = Grid(6, new(138), 10, ColorButton()).With(view.List = new());
-        var outside = Box(BackdropPath).QuietlyClickable();
-        outside.With(new DialogBackground { BackgroundButton = outside.Get<Button>() });
         return Panel(
             view,
-            Screen(nameof(SelectPaintColorPanelView), outside),
+            Screen(nameof(SelectPaintColorPanelView), Box(BackdropPath).Dismissing()),
             dabs,
             CloseButton().As(out view.CloseBtn)
         );

@@ -17,6 +17,3 @@ public sealed class SelectPaintColorPanelView : PaintPanelView<Mechanics>
     // A choice made as the palette closed must not close it again when it next opens.
     protected override void OnUnbind() => Tweens.Cancel(Object);
 }
-
-/// <summary>One button for each colour.</summary>
-public sealed class PaintColorsListAdapter : ObsListAdapter<ColorInstance, ColorButtonView>;

@@ -42,19 +42,15 @@ internal static class PaintArt
     public static SceneObject RotateToggle()
     {
         var toggle = new Toggle { HitMargin = 12, PressedScale = 0.88f };
-        var face = Capsule("Face", Color.FromRgb(0xFFFDF6))
-            .Shaded(Color.FromRgb(0xFFEFD2))
-            .Filling(new(0, -9, 0, 9))
-            .Holding(
+        return Dome(
+                "Rotate",
+                128,
                 toggle.WhenOn = Icon("On", Turntable, Palette.Teal, 78).PoppingIn(),
                 toggle.WhenOff = Icon("Off", Turntable, Palette.Biscuit.Darker(0.2f), 78)
                     .PoppingIn()
                     .Holding(Capsule("Slash", Palette.Berry).Sized(88, 10).Tilted(45))
-            );
-        return Disc("Rotate", Palette.Biscuit.Darker(0.12f), 128)
-            .Shadowed(blur: 12, drop: 6)
+            )
             .At(Pin.BottomLeft, 130, ToolRow - 10)
-            .With(toggle)
-            .Holding(face);
+            .With(toggle);
     }
 }

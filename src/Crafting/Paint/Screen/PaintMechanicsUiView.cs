@@ -38,12 +38,12 @@ public sealed class PaintMechanicsUiView : AbstractMechanicsUiView
         BindBindable(Paint, SelectBrushPanel);
         BindTools();
 
-        ShowFinishButton.SetActive(ShowFinishButton.Interactable = false);
+        ShowFinishButton.Object.Active = ShowFinishButton.Interactable = false;
         BindClick(ShowFinishButton, Paint.Completed.SetTrue);
-        When(Paint.ModelReady, ShowTools);
-        When(Paint.ReadyToComplete, OfferFinish);
-        When(Paint.Completed, PutToolsAway);
-        When(Model.Completed, HideAll);
+        BindWhenSet(Paint.ModelReady, ShowTools);
+        BindWhenSet(Paint.ReadyToComplete, OfferFinish);
+        BindWhenSet(Paint.Completed, PutToolsAway);
+        BindWhenSet(Model.Completed, HideAll);
     }
 
     private void BindTools()
@@ -56,20 +56,10 @@ public sealed class PaintMechanicsUiView : AbstractMechanicsUiView
         BindToHolder(Paint.SelectedColor, ShowColor);
     }
 
-    private void When(Holder<bool> flag, Action action) =>
-        BindToHolder(
-            flag,
-            set =>
-            {
-                if (set)
-                    action();
-            }
-        );
-
     private void ShowTools()
     {
         SelectBrushPanel.SelectDefaultBrush();
-        PaintTaskView.SetActive(OnPaintingPanel.Active = !Paint.Completed.Get());
+        PaintTaskView.Object.Active = OnPaintingPanel.Active = !Paint.Completed.Get();
     }
 
     private void OfferFinish()
@@ -77,7 +67,7 @@ public sealed class PaintMechanicsUiView : AbstractMechanicsUiView
         if (Paint.Completed.Get())
             return;
 
-        ShowFinishButton.SetActive(ShowFinishButton.Interactable = true);
+        ShowFinishButton.Object.Active = ShowFinishButton.Interactable = true;
         UiAnimation.Play(Done);
     }
 

@@ -1,5 +1,4 @@
 using static Velmora.Client.Ui;
-using static Velmora.Game.OrvikViewComponentType;
 
 namespace Velmora.Crafting;
 
@@ -9,20 +8,6 @@ public static class PaintTemplate
     private const string TaskPath = "Task";
     private const string ToolsPath = "Tools";
     private const string FinishPath = "Finish";
-
-    public static void Register(OrvikViewApi elements)
-    {
-        Screens.Add(OrvikViewType.Mechanics_Paint_PaintSelectColorPanelView, PaintPanelsTemplate.Colors);
-
-        elements.Add<PaintMechanicsUiView>(Mechanics_MechanicsViewPaint_ColorButton, view => view.ColorButton);
-        elements.Add<PaintMechanicsUiView>(Mechanics_MechanicsViewPaint_BrushButton, view => view.BrushButton);
-        elements.Add<PaintMechanicsUiView>(Mechanics_MechanicsViewPaint_TaskView, view => view.PaintTaskView);
-        elements.Add<PaintMechanicsUiView>(
-            Mechanics_MechanicsViewPaint_ShowFinishButton,
-            view => view.ShowFinishButton
-        );
-        elements.Add<PaintMechanicsUiView>(Mechanics_MechanicsViewPaint_PaintingButtons, view => view.PaintingButtons);
-    }
 
     public static SceneObject Build()
     {

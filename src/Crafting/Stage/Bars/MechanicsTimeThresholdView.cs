@@ -3,8 +3,6 @@ namespace Velmora.Crafting;
 /// <summary>A star on the time bar, which drops off when the time runs past it.</summary>
 public sealed class MechanicsTimeThresholdView : BindableComponent<MechanicsTimerThreshold>
 {
-    private const string Hide = "Hide";
-
     public Slider? ThresholdPosition;
     public Planimator Animation = null!;
 
@@ -15,7 +13,7 @@ public sealed class MechanicsTimeThresholdView : BindableComponent<MechanicsTime
         var mark = Ui.Piece("Mark")
             .Holding(Ui.Star("Star", 84).Tilted(180))
             .Animated(
-                new Clip(Hide)
+                new Clip(AnimationNames.Hide)
                     .Scale("Star", (0, 1), (0.15f, 1.4f, Ease.OutQuad), (0.7f, 0.6f))
                     .MoveY("Star", (0, 0), (0.15f, -14, Ease.OutQuad), (0.7f, 190, Ease.InQuad))
                     .Turn("Star", (0, 180), (0.7f, 300, Ease.InQuad))
@@ -34,10 +32,10 @@ public sealed class MechanicsTimeThresholdView : BindableComponent<MechanicsTime
             expired =>
             {
                 if (expired == Model)
-                    Animation.Play(Hide);
+                    Animation.Play(AnimationNames.Hide);
             }
         );
     }
 
-    protected override void OnUnbind() => Animation.Sample01(Hide, 0);
+    protected override void OnUnbind() => Animation.Sample01(AnimationNames.Hide, 0);
 }

@@ -10,14 +10,6 @@ public abstract class RunPopup : PlanimatorView<Mechanics>
     protected void BindClose(Button button, Action close)
     {
         BindClick(button, () => Object.Get<Planimator>().PlayHide(close));
-        BindToHolder(
-            Model.Completed,
-            completed =>
-            {
-                if (completed)
-                    close();
-            },
-            notify: false
-        );
+        BindWhenSet(Model.Completed, close, notify: false);
     }
 }

@@ -61,16 +61,16 @@ public static class CompletedTemplate
             )
             .Named("StepsTask")
             .As(out view.StepsTaskHolder);
-        var heading = Row(24, task).Named("Heading").Wide();
-
-        // The task of a paint run.
-        heading.Holding(PaintTaskTemplate.Result().As(out view.PaintTaskView));
-
-        heading.Holding(
-            Spring(),
-            Gain("StarsReward", out view.StarsReward),
-            Gain("Reward", out view.Reward).Holding(DoubledBadge())
-        );
+        var heading = Row(
+                24,
+                task,
+                PaintTaskTemplate.Result().As(out view.PaintTaskView),
+                Spring(),
+                Gain("StarsReward", out view.StarsReward),
+                Gain("Reward", out view.Reward).Holding(DoubledBadge())
+            )
+            .Named("Heading")
+            .Wide();
         return Column(14, heading, Bar(view), Thresholds(view))
             .Named("Score")
             .Width(BarWidth + 2 * 56)
@@ -108,7 +108,7 @@ public static class CompletedTemplate
         return bar.With(
             view.ProgressAudioSource = new()
             {
-                Clip = SoundClip.Load("Sounds/progressFill"),
+                Clip = ResourcesHelper.LoadClip("progressFill"),
                 Loop = true,
                 Volume = 0.6f,
             }

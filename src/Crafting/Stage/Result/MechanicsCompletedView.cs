@@ -155,7 +155,7 @@ public sealed class MechanicsCompletedView : BindableComponent<MechanicsClientAd
         (Confetti.Active, LosingTextHolder.Active) = (won, !won);
 
         BindBindable(Model.Stars, Stars);
-        Stars.Sample01ForStars(StarRewardView.Show);
+        Stars.Sample01ForStars(AnimationNames.Show);
         BindBindable(Model.Reward, Reward);
         BindBindable(Model.StarsReward, StarsReward);
 

@@ -65,7 +65,7 @@ public sealed class ResultPhotoController : BindableComponent<Mechanics>
         var flash = PhotoEffectImage;
         Tweens.Cancel(flash.Object);
         flash.SetActive(true);
-        UiComponentUtils.SetVisibleWithFade(flash, true, PhotoEffectTime, 0, -1);
+        UiComponentUtils.SetVisibleWithFade(flash, visible: true, PhotoEffectTime);
         Tweens
             .Value(flash.Object, 1, 0, PhotoEffectTime, alpha => flash.Alpha = alpha)
             .After(PhotoEffectTime)

@@ -5,8 +5,6 @@ namespace Velmora.Crafting;
 /// <summary>One of the result's stars: a hollow, into which the star drops if it was won.</summary>
 public sealed class StarRewardView : BindableComponent<StarReward>
 {
-    public const string Show = "Show";
-
     private const float Landing = 0.2f;
 
     public Planimator Planimator = null!;
@@ -28,7 +26,7 @@ public sealed class StarRewardView : BindableComponent<StarReward>
             )
             .Sized(size)
             .Animated(
-                new Clip(Show)
+                new Clip(AnimationNames.Show)
                     .Fade("Fill", (0, 0), (0.1f, 1))
                     .Scale("Fill", (0, 2.4f), (Landing, 0.84f, Ease.InQuad), (0.55f, 1, Ease.OutBack))
                     .Turn("Fill", (0, 50), (Landing, -6, Ease.InQuad), (0.55f, 0, Ease.OutBack))
@@ -36,7 +34,7 @@ public sealed class StarRewardView : BindableComponent<StarReward>
                     .Fade("Glow", (Landing - 0.02f, 0), (Landing + 0.06f, 1), (0.9f, 0))
                     .Flash("Sparks", Landing, 1.1f)
             )
-            .Sounding(Show, "star", Landing - 0.04f)
+            .Sounding(AnimationNames.Show, "star", Landing - 0.04f)
             .Set<SoundSource>(source => source.Pitch = pitch)
             .As(out view.Planimator)
             .With(view);

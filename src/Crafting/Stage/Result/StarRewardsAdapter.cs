@@ -9,11 +9,11 @@ public sealed class StarRewardsAdapter : ObsListAdapter<StarReward, StarRewardVi
 
     public void Animate(float delay, float interval)
     {
-        Sample01ForStars(StarRewardView.Show);
+        Sample01ForStars(AnimationNames.Show);
         foreach (var (index, star) in Model.Index())
         {
             if (star.Enabled)
-                Tweens.Delay(Object, delay + index * interval, () => Views[star].Planimator.Play(StarRewardView.Show));
+                Tweens.Delay(Object, delay + index * interval, () => Views[star].Planimator.Play(AnimationNames.Show));
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class GoodJobView : Component
                 Headline("Praise").Snug(maxWidth: 760).At(Pin.Top, 30, -450).As(out view.GoodJobMessage)
             )
             .Animated(
-                new Clip("Show")
+                new Clip(AnimationNames.Show)
                     .Scale("Praise", (0, 0.2f), (0.32f, 1, Ease.OutBack), (1.1f, 1.04f), (1.35f, 0, Ease.InBack))
                     .Turn("Praise", (0, -14), (0.4f, 5, Ease.OutBack))
                     .MoveY("Praise", (0, -90), (0.32f, 0, Ease.OutCubic), (1.35f, 16, Ease.InQuad))

@@ -3,10 +3,10 @@ namespace Velmora.Crafting;
 /// <summary>The particles of a celebration.</summary>
 public static class Sparks
 {
-    private static readonly Color[] Golds = [Color.FromRgb(0xFFE472), Palette.Gold, Color.White];
+    private static readonly Color[] Golds = [Palette.PaleGold, Palette.Gold, Color.White];
     private static readonly Color[] Party =
     [
-        Color.FromRgb(0xFFD648),
+        Palette.Sunshine,
         Palette.Coral,
         Color.FromRgb(0xB9A4FF),
         Color.FromRgb(0x8FEBD0),

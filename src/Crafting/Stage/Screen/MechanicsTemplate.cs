@@ -6,23 +6,19 @@ public static class MechanicsTemplate
     public static SceneObject Build()
     {
         var view = new MechanicsView();
-        var root = new SceneObject(nameof(MechanicsView)).With(view).Holding(Rig(view), Model(view));
-
-        // Assembling.
-        root.Holding(AssembleTemplate.Build().As(out view.AssembleMechanicsView));
-
-        // Painting.
-        root.Holding(PaintTemplate.Build().As(out view.PaintMechanicsView));
-
-        // Cleaning.
-        root.Holding(CleanTemplate.Build().As(out view.CleanMechanicsView));
-
-        return root.Holding(
-            MechanicsFinishParticlesController.Template(view.ModelView).As(out view.FinishParticlesController),
-            CommonMechanicsUiView.Template().As(out view.CommonMechanicsUiView),
-            GoodJobView.Template().As(out view.GoodJobView),
-            ResultPhotoController.Template().As(out view.ResultPhotoController)
-        );
+        return new SceneObject(nameof(MechanicsView))
+            .With(view)
+            .Holding(
+                Rig(view),
+                Model(view),
+                AssembleTemplate.Build().As(out view.AssembleMechanicsView),
+                PaintTemplate.Build().As(out view.PaintMechanicsView),
+                CleanTemplate.Build().As(out view.CleanMechanicsView),
+                MechanicsFinishParticlesController.Template(view.ModelView).As(out view.FinishParticlesController),
+                CommonMechanicsUiView.Template().As(out view.CommonMechanicsUiView),
+                GoodJobView.Template().As(out view.GoodJobView),
+                ResultPhotoController.Template().As(out view.ResultPhotoController)
+            );
     }
 
     // The light and the backdrop turn with the camera, so that it is the model that seems to turn.

@@ -4,7 +4,7 @@ using static Velmora.Game.OrvikViewType;
 namespace Velmora.Crafting;
 
 /// <summary>The screens that every mechanic shares, and their elements that the tutorial points at.</summary>
-public static class StageScreens
+internal static class StageScreens
 {
     public static void Register(OrvikViewApi elements)
     {

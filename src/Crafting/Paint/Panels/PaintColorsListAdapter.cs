@@ -1,0 +1,4 @@
+namespace Velmora.Crafting;
+
+/// <summary>One button for each colour.</summary>
+public sealed class PaintColorsListAdapter : ObsListAdapter<ColorInstance, ColorButtonView>;
