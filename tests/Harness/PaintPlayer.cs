@@ -85,6 +85,10 @@ public sealed class PaintPlayer(HeadlessGame game) : SurfacePlayer(game)
     {
         WaitForTurn();
         var spray = Controls.SelectBrushPanel.BrushButtons[0].Name;
+
+        // The rack may be closing already, and a late tap would open it again.
+        if (Controls.SelectBrushPanel.IsRunning)
+            Game.Run(0.5f);
         if (Controls.SelectBrushPanel.IsRunning)
         {
             Game.Tap(Controls.BrushButton);
