@@ -40,6 +40,9 @@ public sealed class ModelAsset : ModelData, IDisposable
 
     private static ModelAsset Assemble(Record record)
     {
+        // Decoding the pictures takes as long as all the rest.
+        var masks = Task.Run(() => ReadTexture(record.Masks));
+        var normalMap = Task.Run(() => ReadTexture(record.NormalMap));
         var file = ModelFile.Load(record.Model) ?? throw Damaged(record.Model);
         var pieces = file.Template.Children.Select(child => child.Name).ToHashSet();
         if (!pieces.SetEquals(record.Fragments.Select(fragment => fragment.FragmentName)))
@@ -49,9 +52,9 @@ public sealed class ModelAsset : ModelData, IDisposable
         {
             Model = file.Template,
             SolidMesh = record.SolidMesh is { } name ? file.FindMesh(name) ?? throw Damaged(record.Model) : null,
-            Masks = ReadTexture(record.Masks),
-            NormalMap = ReadTexture(record.NormalMap),
             Descriptor = record.Descriptor is null ? null : ReadDescriptor(record.Descriptor),
+            Masks = masks.GetAwaiter().GetResult() ?? throw Damaged(record.Masks),
+            NormalMap = normalMap.GetAwaiter().GetResult() ?? throw Damaged(record.NormalMap),
             Fragments = record.Fragments,
             PreviewRotationMode = record.PreviewRotationMode,
             PreviewModelRotation = Rotations.Euler(record.PreviewModelRotation),
@@ -59,9 +62,8 @@ public sealed class ModelAsset : ModelData, IDisposable
         };
     }
 
-    private static Texture ReadTexture(string path) =>
-        (Resources.FindFile(path, ".png") is { } file ? Texture.Decode(File.ReadAllBytes(file)) : null)
-        ?? throw Damaged(path);
+    private static Texture? ReadTexture(string path) =>
+        Resources.FindFile(path, ".png") is { } file ? Texture.Decode(File.ReadAllBytes(file)) : null;
 
     // Parsed once here, where a bad one only fails the load, and not first in the middle of a run.
     private static string ReadDescriptor(string path) =>

@@ -19,12 +19,15 @@ public static class Motions
             .MoveY(Ui.PanelPath, (0, -90), (0.36f, 0, Ease.OutCubic));
 
     /// <summary>The way back. It shields the buttons, so that a second tap cannot choose anew.</summary>
-    public static Clip PopupHide(string name = AnimationNames.Hide) =>
+    public static Clip PopupHide(string name = AnimationNames.Hide, float seconds = 0.22f) =>
         new Clip(name)
             .Animate(Ui.ShieldPath, Channel.Active, (0, 1))
-            .Fade(Ui.BackdropPath, (0.05f, 1), (0.22f, 0))
-            .Fade(Ui.PanelPath, (0.12f, 1), (0.22f, 0, Ease.InQuad))
-            .Scale(Ui.PanelPath, (0, 1), (0.22f, 0.7f, Ease.InBack));
+            .Fade(Ui.BackdropPath, (seconds / 4, 1), (seconds, 0))
+            .Fade(Ui.PanelPath, (seconds / 2, 1), (seconds, 0, Ease.InQuad))
+            .Scale(Ui.PanelPath, (0, 1), (seconds, 0.7f, Ease.InBack));
+
+    /// <summary>A hide in half the time, for a popup whose button starts a run: the player is waiting for that.</summary>
+    public static Clip PopupHideBriskly() => PopupHide(seconds: 0.1f);
 
     /// <summary>Fades in while it travels to its place from an offset.</summary>
     public static Clip SlideIn(string name, string path, float x, float y) =>

@@ -7,9 +7,6 @@ namespace Velmora.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private const int StencilBits = 8;
-
-    /// <summary>A software renderer's textures are main memory, and all it is handed is a few layers of the interface.</summary>
-    private const long SoftwareTextureBytes = 24 << 20;
     private const string Unfit = "the display's OpenGL cannot draw the interface";
 
     private static readonly string[] SoftwareRenderers =
@@ -26,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
     private readonly RetainedInterface? retained;
+    private readonly BackdropCopy? backdrop;
     private readonly Margins margins = new();
     private (uint Framebuffer, int Width, int Height) surfaceTarget;
     private SKSurface? surface;
@@ -34,12 +32,10 @@ internal sealed class FrameRenderer : IDisposable
     {
         this.gl = gl;
         scene = new(gl);
-        retained = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains) ? new() : null;
-
         functions = GRGlInterface.CreateOpenGl(FunctionForSkia) ?? throw new DisplayException(Unfit);
         skia = GRContext.CreateGl(functions) ?? throw new DisplayException(Unfit);
-        if (retained is not null)
-            skia.SetResourceCacheLimit(SoftwareTextureBytes);
+        if (SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains))
+            (retained, backdrop) = (new(pixels => new TextureMirror(gl, skia, pixels)), new(gl));
     }
 
     public ISceneRenderer Scene => scene;
@@ -51,7 +47,7 @@ internal sealed class FrameRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearTo((camera?.Background ?? Color.Black).WithAlpha(1));
         if (camera is not null)
-            scene.Draw(camera, layout.PlayArea);
+            scene.Draw(camera, layout.PlayArea, backdrop);
         scene.EndFrame();
 
         skia.ResetContext();
@@ -79,6 +75,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         surface?.Dispose();
         retained?.Dispose();
+        backdrop?.Dispose();
         margins.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -21,12 +21,16 @@ internal sealed class MeshPass(GL gl)
     /// <summary>In units. Where cut faces meet the surface of a mended model, the surface must win.</summary>
     private const float CutFaceSetback = 0.004f;
 
+    /// <summary>A software renderer shades what has been flushed on its other threads, while this one sets up the rest.</summary>
+    private const int IndicesPerFlush = 3 * 3000;
+
     private readonly SurfaceShaders shaders = new(gl);
     private readonly GpuCache<Mesh, VertexArray<Vertex>> meshes = new(mesh => Upload(gl, mesh));
     private readonly VertexArray<FringeVertex> fringe = new(gl, 3, 3, 2, 3);
     private readonly List<MeshRenderer> visible = [];
     private readonly List<MeshEdge> edges = [];
     private readonly List<FringeVertex> corners = [];
+    private int unflushedIndices;
 
     /// <summary>The depth of the nearest mesh's middle.</summary>
     public float NearestDepth { get; private set; }
@@ -34,6 +38,7 @@ internal sealed class MeshPass(GL gl)
     public void DrawBodies(in View view)
     {
         var slots = FindVisible(view);
+        unflushedIndices = 0;
         gl.Enable(EnableCap.CullFace);
         gl.DepthMask(true);
 
@@ -123,7 +128,16 @@ internal sealed class MeshPass(GL gl)
 
         gl.SetBlending(material.GetVector(MaterialProperty.Color)?.W < 1);
         shaders.Use(material, renderer.Object, view, Setback(renderer, subMesh, view));
-        meshes.Get(mesh).Draw(firstIndex, mesh.SubMeshes[subMesh].Length);
+        var (array, end) = (meshes.Get(mesh), firstIndex + mesh.SubMeshes[subMesh].Length);
+        for (; firstIndex < end; firstIndex += IndicesPerFlush)
+        {
+            var count = Math.Min(IndicesPerFlush, end - firstIndex);
+            array.Draw(firstIndex, count);
+            if ((unflushedIndices += count) < IndicesPerFlush)
+                continue;
+            gl.Flush();
+            unflushedIndices = 0;
+        }
     }
 
     private void DrawFringe(MeshRenderer renderer, int slot, in View view)

@@ -35,18 +35,25 @@ internal sealed class SceneRenderer : ISceneRenderer
     }
 
     /// <summary>Draws into an area of the bound framebuffer, which the caller has cleared.</summary>
-    public void Draw(Camera camera, TexelRect area)
+    /// <param name="backdrop">Kept from frame to frame, where that pays.</param>
+    public void Draw(Camera camera, TexelRect area, BackdropCopy? backdrop = null)
     {
         TakeOverState(area);
         var view = new View(camera, new(area.Width, area.Height));
+        sprites.Begin(view);
+        backdrop?.Show(sprites, view, area, camera.Background);
 
-        // Meshes go first, so that the part of the backdrop they cover is never shaded.
+        // Meshes go first, so that the part of a sprite they cover is never shaded.
         meshes.DrawBodies(view);
         sprites.DrawBehind(meshes.NearestDepth, view);
+
+        // A software renderer starts on the pixels only when it is flushed, and can then work while this thread goes on.
+        gl.Flush();
         outlines.Draw(view);
         meshes.DrawFringes(view);
         sprites.DrawRest(view);
         particles.Draw(view);
+        gl.Flush();
     }
 
     public void EndFrame(bool keepsUnused = true)

@@ -44,8 +44,16 @@ public static class Resources
     /// <summary>An inert tree, to be cloned.</summary>
     public static SceneObject? Template(string path) => World.Get<Templates>().GetValueOrDefault(path)?.Value;
 
-    /// <summary>Frees, after this frame, the meshes and textures that nothing holds any more. It may take a frame's time.</summary>
-    public static void UnloadUnused() => World.AtEndOfFrame(SceneRendering.Current.Renderer.UnloadUnused);
+    /// <summary>
+    /// Frees, after this frame, the meshes and textures that nothing holds any more, and the decoded pictures that have
+    /// not been drawn since the call before. It takes about a frame's time.
+    /// </summary>
+    public static void UnloadUnused() =>
+        World.AtEndOfFrame(() =>
+        {
+            World.Get<TexturesInUse>().DropIdleImages();
+            SceneRendering.Current.Renderer.UnloadUnused();
+        });
 
     private static Sprite? LoadSprite(string path)
     {

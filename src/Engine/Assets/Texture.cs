@@ -85,7 +85,11 @@ public sealed class Texture : IDisposable
     /// The smallest halving that is still sharp when the picture is drawn at this scale. Most windows show the art at
     /// half its size or less, and then the full size, four times the memory, is never kept.
     /// </summary>
-    public SKImage ImageFor(float scale) => Halved((int)Math.Clamp(0.05f - MathF.Log2(scale), 0, MostHalvings));
+    public SKImage ImageFor(float scale)
+    {
+        World.Get<TexturesInUse>().Note(this);
+        return Halved((int)Math.Clamp(0.05f - MathF.Log2(scale), 0, MostHalvings));
+    }
 
     public void MarkChanged() => MarkChanged(new(0, 0, Width, Height));
 
@@ -116,6 +120,12 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        DropImages();
+    }
+
+    /// <summary>They are made again when they are next wanted.</summary>
+    internal void DropImages()
+    {
         foreach (var image in images)
             image?.Dispose();
         Array.Clear(images);

@@ -12,6 +12,9 @@ public sealed class ModelFile
     private ModelFile(ModelRoot file)
     {
         meshes = [.. file.LogicalMeshes.Select(ReadMesh)];
+
+        // Worked out while loading, or the first frame that shows the model would stall on it.
+        Parallel.ForEach(meshes, mesh => _ = mesh.Edges);
         Template = ReadNode(file.DefaultScene.VisualChildren.Single());
     }
 
@@ -44,7 +47,7 @@ public sealed class ModelFile
     {
         // The primitives of a mesh share their vertices and differ only in their indices.
         var shared = source.Primitives[0];
-        var mesh = new Mesh(
+        return new Mesh(
             [.. shared.GetVertexAccessor("POSITION").AsVector3Array()],
             [.. shared.GetVertexAccessor("NORMAL").AsVector3Array()],
             [.. shared.GetVertexAccessor("TEXCOORD_0").AsVector2Array()],
@@ -53,10 +56,6 @@ public sealed class ModelFile
         {
             Name = source.Name ?? "",
         };
-
-        // Worked out while loading, or the first frame that shows the model would stall on it.
-        _ = mesh.Edges;
-        return mesh;
     }
 
     private SceneObject ReadNode(Node node)

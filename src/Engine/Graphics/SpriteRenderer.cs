@@ -9,6 +9,9 @@ public sealed class SpriteRenderer : Component
     /// <summary>A higher order is drawn over a lower one; within one order, the nearer sprite is.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Promises that it lies behind every mesh and seldom changes on screen, so that a renderer may keep its picture.</summary>
+    public bool IsBackdrop { get; set; }
+
     /// <summary>The picture's place around the object's origin, in units, before the object's scale.</summary>
     public Rect LocalRect
     {

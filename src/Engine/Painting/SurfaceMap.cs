@@ -3,7 +3,18 @@ using System.Runtime.CompilerServices;
 namespace Velmora.Engine;
 
 /// <summary>One texel's place on a mesh. A gutter texel lies just outside the unwrapping: painted, but never counted.</summary>
-internal readonly record struct SurfaceTexel(Vector3 Position, Vector3 Normal, int Index, bool IsGutter);
+/// <remarks>A model has most of a million, so the normal is kept in three bytes.</remarks>
+internal readonly struct SurfaceTexel(Vector3 position, Vector3 normal, int index, bool isGutter)
+{
+    private readonly sbyte x = (sbyte)(normal.X * sbyte.MaxValue);
+    private readonly sbyte y = (sbyte)(normal.Y * sbyte.MaxValue);
+    private readonly sbyte z = (sbyte)(normal.Z * sbyte.MaxValue);
+
+    public bool IsGutter { get; } = isGutter;
+    public int Index { get; } = index;
+    public Vector3 Position { get; } = position;
+    public Vector3 Normal => new Vector3(x, y, z) * (1f / sbyte.MaxValue);
+}
 
 /// <summary>The texels of one triangle, with a ball that holds them all and their block of the texture.</summary>
 internal readonly record struct SurfacePatch(Vector3 Center, float Radius, int Start, int Count, TexelRect Area);
@@ -77,19 +88,25 @@ internal sealed class SurfaceMap
                 owner = i;
         }
 
-        var before = new int[owners.Length];
         for (var ring = 0; ring < GutterWidth; ring++)
+            GrowByOneTexel(owners);
+        return owners;
+    }
+
+    // Works in place, so it keeps this row and the one below as they were.
+    private void GrowByOneTexel(int[] owners)
+    {
+        var (below, row) = (owners[..width], new int[width]);
+        for (var y = 0; y < height; y++, (below, row) = (row, below))
         {
-            owners.CopyTo(before, 0);
-            for (var y = 0; y < height; y++)
+            owners.AsSpan(y * width, width).CopyTo(row);
             for (int x = 0, i = y * width; x < width; x++, i++)
-                if (before[i] == Nobody)
+                if (row[x] == Nobody)
                     owners[i] = Math.Max(
-                        Math.Max(before[x > 0 ? i - 1 : i], before[x < width - 1 ? i + 1 : i]),
-                        Math.Max(before[y > 0 ? i - width : i], before[y < height - 1 ? i + width : i])
+                        Math.Max(row[Math.Max(x - 1, 0)], row[Math.Min(x + 1, width - 1)]),
+                        Math.Max(below[x], y < height - 1 ? owners[i + width] : Nobody)
                     );
         }
-        return owners;
     }
 
     [MethodImpl(OncePerRun)]

@@ -22,7 +22,7 @@ public sealed class BackgroundView : BindableComponent<Mechanics>
     {
         var view = new BackgroundView();
         var rays = Layer("Rays", 1).Scaled(1.5f).Idling(Motions.Spin(seconds: 60));
-        rays.Get<SpriteRenderer>().Sprite = GetSprite("rays");
+        rays.Set<SpriteRenderer>(layer => (layer.Sprite, layer.IsBackdrop) = (GetSprite("rays"), false));
 
         var main = Layer("Background", 0)
             .As(out view.Main)
@@ -58,7 +58,9 @@ public sealed class BackgroundView : BindableComponent<Mechanics>
     }
 
     private static SceneObject Layer(string name, int order, float y = 0) =>
-        new SceneObject(name) { LocalPosition = new(0, y, 0) }.With(new SpriteRenderer { SortingOrder = order });
+        new SceneObject(name) { LocalPosition = new(0, y, 0) }.With(
+            new SpriteRenderer { SortingOrder = order, IsBackdrop = true }
+        );
 
     private static Clip Reveal(string name, float from, float to, float seconds) =>
         new Clip(name)

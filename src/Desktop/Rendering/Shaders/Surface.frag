@@ -65,17 +65,23 @@ float pattern(vec3 p, vec4 grain)
 #endif
 }
 
-Surface bareSurface(vec2 uv, vec4 grain)
+void addMarkings(inout Surface s, vec2 uv, vec4 grain)
 {
-    Surface s = Surface(_Color.rgb, objectNormal, _Gloss, _Metal, 1.0, 1.0, 0.0);
     float marked = pattern(objectPosition * _PatternScale, grain) * _PatternColor.a;
     s.color = mix(s.color, _PatternColor.rgb, marked);
 #ifdef MASKS
-    vec4 accent = texture(_Masks, uv);
+    vec4 accent = textureLod(_Masks, uv, 0.0);
     s.color = mix(s.color, accent.rgb * mix(vec3(1.0), _PatternColor.rgb, 0.3 * marked), accent.a);
     s.metal *= 1.0 - 0.8 * accent.a;
     s.glow = 1.0 - 0.85 * accent.a;
 #endif
+}
+
+Surface bareSurface(vec2 uv, vec4 grain, bool isBuried)
+{
+    Surface s = Surface(_Color.rgb, objectNormal, _Gloss, _Metal, 1.0, 1.0, 0.0);
+    if (!isBuried)
+        addMarkings(s, uv, grain);
 #ifdef NORMAL_MAP
     vec4 detail = texture(_BumpMap, uv);
     s.normal += detail.rgb * (255.0 / 127.0) - 128.0 / 127.0;
@@ -103,14 +109,13 @@ void addPaint(inout Surface s, vec2 uv)
     s.glint *= 1.0 - paint.a;
 }
 
-void addMud(inout Surface s, vec2 uv, vec4 grain)
+void addMud(inout Surface s, float mask, vec4 grain)
 {
     vec3 clods = swirl(objectPosition * 1.1);
     vec3 lumps = swirl(objectPosition * 3.7 + clods * 0.4);
 
     // The mask fades out at the edge of a wipe, and the lumps decide where on that slope the crust breaks off. It is
     // only ever read in place: a step aside could land on another part of the unwrapping.
-    float mask = texture(_RenderTexture, uv).a;
     float depth = mask + (2.4 * lumps.z + 0.7 * grain.w) * mask * (1.0 - mask);
     vec2 slope = vec2(dFdx(depth), dFdy(depth));
     float pixel = 0.7 * length(slope) + 0.01;
@@ -186,12 +191,17 @@ void main()
 #else
     vec4 grain = vec4(0.0);
 #endif
-    Surface s = bareSurface(uv, grain);
+#ifdef MUD
+    float mud = texture(_RenderTexture, uv).a;
+#else
+    float mud = 0.0;
+#endif
+    Surface s = bareSurface(uv, grain, mud > 0.999);
 #ifdef PAINT
     addPaint(s, uv);
 #endif
 #ifdef MUD
-    addMud(s, uv, grain);
+    addMud(s, mud, grain);
 #endif
     result = vec4(min(shade(s), 1.0), 1.0) * (_Color.a * uvAndCoverage.z);
 }

@@ -3,65 +3,46 @@ using SkiaSharp;
 namespace Velmora.Engine;
 
 /// <summary>
-/// One horizontal strip of a <see cref="RetainedLayer"/>, with pixels of its own, so that any thread can paint it. All
+/// One horizontal strip of a <see cref="RetainedLayer"/>, with a canvas of its own, so that any thread can paint it. All
 /// areas are in the layer's pixels.
 /// </summary>
-internal sealed class Band(SKRectI place) : IDisposable
+internal sealed class Band(SKBitmap layer, SKRectI place) : IDisposable
 {
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(place.Width, place.Height));
-    private SKRectI damage;
-    private SKRectI used;
-    private SKImage? picture;
+    private readonly SKCanvas canvas = new(layer);
 
     /// <summary>What has to be painted again.</summary>
-    public SKRectI Damage => damage;
+    public SKRectI Damage { get; set; }
 
-    public void AddDamage(SKRect bounds) => Include(ref damage, bounds);
+    /// <summary>The part that has anything in it.</summary>
+    public SKRectI Used { get; private set; }
 
-    /// <summary>Notes how much of the strip has anything in it.</summary>
+    public void AddDamage(SKRect bounds) => Damage = Including(Damage, bounds);
+
     public void Measure(ReadOnlySpan<DrawItem> items)
     {
-        used = SKRectI.Empty;
+        Used = SKRectI.Empty;
         foreach (ref readonly var item in items)
-            Include(ref used, item.Bounds);
+            Used = Including(Used, item.Bounds);
     }
 
-    public void Repaint(SKPicture layer)
+    public void Repaint(SKPicture picture)
     {
-        var canvas = surface.Canvas;
         canvas.Save();
-        canvas.Translate(0, -place.Top);
-        canvas.ClipRect(damage);
+        canvas.ClipRect(Damage);
         canvas.Clear();
-        canvas.DrawPicture(layer);
+        canvas.DrawPicture(picture);
         canvas.Restore();
-
-        picture?.Dispose();
-        picture = used.IsEmpty
-            ? null
-            : surface.Snapshot(SKRectI.Create(used.Left, used.Top - place.Top, used.Width, used.Height));
-        damage = SKRectI.Empty;
     }
 
-    public void Show(SKCanvas target)
-    {
-        if (picture is not null)
-            target.DrawImage(picture, used.Left, used.Top, SKSamplingOptions.Default);
-    }
+    public void Dispose() => canvas.Dispose();
 
-    public void Dispose()
-    {
-        picture?.Dispose();
-        surface.Dispose();
-    }
-
-    /// <summary>Grows an area by the whole pixels of this strip that some bounds touch.</summary>
-    private void Include(ref SKRectI area, SKRect bounds)
+    /// <summary>An area grown by the whole pixels of this strip that some bounds touch.</summary>
+    private SKRectI Including(SKRectI area, SKRect bounds)
     {
         if (bounds.Bottom <= place.Top || bounds.Top >= place.Bottom)
-            return;
+            return area;
 
         var part = SKRectI.Intersect(SKRectI.Ceiling(bounds, outwards: true), place);
-        area = area.IsEmpty ? part : SKRectI.Union(area, part);
+        return area.IsEmpty ? part : SKRectI.Union(area, part);
     }
 }

@@ -6,7 +6,8 @@ namespace Velmora.Engine;
 /// Draws the same picture as <see cref="InterfaceRenderer"/>, but paints it in memory, only where it has changed, and
 /// hands the target the result. A software OpenGL takes three times as long over the shapes themselves, every frame.
 /// </summary>
-public sealed class RetainedInterface : IDisposable
+/// <param name="createMirror">Not needed for a target that is in memory itself.</param>
+public sealed class RetainedInterface(Func<SKBitmap, IPixelMirror>? createMirror = null) : IDisposable
 {
     private readonly List<RetainedLayer> layers = [];
     private readonly Stamps stamps = new();
@@ -61,7 +62,16 @@ public sealed class RetainedInterface : IDisposable
         if (layers is [var first, ..] && first.Size != size)
             DropLayers();
         if (depth == layers.Count)
-            layers.Add(new(size, stamps));
+            layers.Add(new(size, stamps, createMirror ?? (pixels => new SamePixels(pixels))));
         return layers[depth];
+    }
+
+    private sealed class SamePixels(SKBitmap pixels) : IPixelMirror
+    {
+        public SKImage Image { get; } = SKImage.FromPixels(pixels.Info, pixels.GetPixels());
+
+        public void Refresh(SKRectI area) { }
+
+        public void Dispose() => Image.Dispose();
     }
 }

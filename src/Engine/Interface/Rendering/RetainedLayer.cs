@@ -6,53 +6,58 @@ namespace Velmora.Engine;
 /// A run of graphics painted in memory. It is kept in horizontal bands, so that a small change is a small upload, the
 /// empty parts of the screen are not blended at all, and a large change is shared between the processor's cores.
 /// </summary>
-internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
+internal sealed class RetainedLayer : IDisposable
 {
     private const int BandHeight = 64;
 
-    /// <summary>Less than this is painted sooner than other threads are woken.</summary>
-    private const int PixelsWorthSharing = 60_000;
-
-    private readonly Band[] bands =
-    [
-        .. Enumerable
-            .Range(0, (size.Height + BandHeight - 1) / BandHeight)
-            .Select(i => new Band(new(0, i * BandHeight, size.Width, Math.Min((i + 1) * BandHeight, size.Height)))),
-    ];
+    private readonly Stamps stamps;
+    private readonly SKBitmap pixels;
+    private readonly IPixelMirror mirror;
+    private readonly Band[] bands;
     private readonly List<Band> damaged = [];
     private readonly List<(int Fingerprint, SKRect Bounds)> painted = [];
     private readonly SKPictureRecorder recorder = new();
+    private readonly BandPainters painters = new();
 
-    public SKSizeI Size => size;
+    public RetainedLayer(SKSizeI size, Stamps stamps, Func<SKBitmap, IPixelMirror> createMirror)
+    {
+        (Size, this.stamps) = (size, stamps);
+        pixels = new(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels.Erase(SKColors.Empty);
+        mirror = createMirror(pixels);
+        mirror.Refresh(SKRectI.Create(size));
+        bands = new Band[(size.Height + BandHeight - 1) / BandHeight];
+        for (var i = 0; i < bands.Length; i++)
+            bands[i] = new(pixels, new(0, i * BandHeight, size.Width, Math.Min((i + 1) * BandHeight, size.Height)));
+    }
+
+    public SKSizeI Size { get; }
 
     public void Update(DrawList list, ReadOnlySpan<DrawItem> items)
     {
         FindDamage(items);
         damaged.Clear();
-        var pixels = 0;
         foreach (var band in bands)
-        {
-            if (band.Damage.IsEmpty)
-                continue;
-            damaged.Add(band);
-            band.Measure(items);
-            pixels += band.Damage.Width * band.Damage.Height;
-        }
+            if (!band.Damage.IsEmpty)
+                damaged.Add(band);
         if (damaged.Count == 0)
             return;
 
-        using var picture = Record(list, items);
-        if (pixels >= PixelsWorthSharing)
-            RepaintOnAllCores(picture);
-        else
-            foreach (var band in damaged)
-                band.Repaint(picture);
+        using (var picture = Record(list, items))
+            painters.Repaint(damaged, picture);
+        foreach (var band in damaged)
+        {
+            mirror.Refresh(band.Damage);
+            band.Damage = SKRectI.Empty;
+            band.Measure(items);
+        }
     }
 
     public void Show(SKCanvas target)
     {
         foreach (var band in bands)
-            band.Show(target);
+            if (!band.Used.IsEmpty)
+                target.DrawImage(mirror.Image, band.Used, band.Used, SKSamplingOptions.Default);
     }
 
     public void Dispose()
@@ -60,6 +65,8 @@ internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
         foreach (var band in bands)
             band.Dispose();
         recorder.Dispose();
+        mirror.Dispose();
+        pixels.Dispose();
     }
 
     // Items are paired up from the front and, when some have come or gone, from the back. The rest is damage.
@@ -93,7 +100,7 @@ internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
     /// <summary>Graphics may be asked to draw on the main thread only, but a recording can be played on any.</summary>
     private SKPicture Record(DrawList list, ReadOnlySpan<DrawItem> items)
     {
-        var canvas = recorder.BeginRecording(SKRect.Create(size));
+        var canvas = recorder.BeginRecording(SKRect.Create(Size));
         for (var i = 0; i < damaged.Count; )
         {
             // Neighbouring bands are recorded in one go, or a tall shape would be set up once for each.
@@ -106,7 +113,4 @@ internal sealed class RetainedLayer(SKSizeI size, Stamps stamps) : IDisposable
         }
         return recorder.EndRecording();
     }
-
-    private void RepaintOnAllCores(SKPicture picture) =>
-        Parallel.For(0, damaged.Count, i => damaged[i].Repaint(picture));
 }

@@ -31,6 +31,7 @@ internal static class LetterTemplates
                 ),
                 Pill("Accept", Palette.Go).As(out view.Button)
             )
+            .Animated(Motions.PopupHideBriskly())
             .As(out view.Planimator)
             .With(view);
     }

@@ -38,6 +38,7 @@ internal static class OrderReplayTemplate
                     Pill("Video", Palette.Violet, Icons.Video).Snug(ButtonWidth).As(out view.ButtonStartVideoAd)
                 )
             )
+            .Animated(Motions.PopupHideBriskly())
             .As(out view.AppearanceAnimation)
             .With(view);
     }
