@@ -40,19 +40,18 @@ public sealed class ModelsPreviewController : BindableComponent<Player>
     protected override void OnBind()
     {
         const int Size = 16;
+        const int FringedSize = 96;
         using var swatch = new ModelAsset
         {
             Model = new("Swatch"),
             Masks = new(Size, Size),
             NormalMap = new(Size, Size),
-
-            // Closed, so that it has an outline: that is drawn by a second variant of the shader.
             SolidMesh = Mesh.FromTriangles(
                 [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ],
                 [0, 2, 1, 0, 1, 3, 0, 3, 2, 1, 2, 3]
             ),
         };
         foreach (var material in Model.MaterialInfoSet)
-            GeneratePreview(swatch, material, Size, Size);
+            GeneratePreview(swatch, material, FringedSize, FringedSize);
     }
 }

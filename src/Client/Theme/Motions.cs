@@ -6,6 +6,8 @@ namespace Velmora.Client;
 /// </summary>
 public static class Motions
 {
+    /// <summary>For what stands between the player and a run.</summary>
+    public const float Brisk = 0.095f;
     public const float Quick = 0.15f;
     public const float Normal = 0.28f;
     public const float Slow = 0.4f;
@@ -27,7 +29,7 @@ public static class Motions
             .Scale(Ui.PanelPath, (0, 1), (seconds, 0.7f, Ease.InBack));
 
     /// <summary>A hide in half the time, for a popup whose button starts a run: the player is waiting for that.</summary>
-    public static Clip PopupHideBriskly() => PopupHide(seconds: 0.1f);
+    public static Clip PopupHideBriskly() => PopupHide(seconds: Brisk);
 
     /// <summary>Fades in while it travels to its place from an offset.</summary>
     public static Clip SlideIn(string name, string path, float x, float y) =>
@@ -44,7 +46,8 @@ public static class Motions
 
     public static Clip FadeIn(string name, string path = "") => new Clip(name).Fade(path, (0, 0), (Normal, 1));
 
-    public static Clip FadeOut(string name, string path = "") => new Clip(name).Fade(path, (0, 1), (Quick, 0));
+    public static Clip FadeOut(string name, string path = "", float seconds = Quick) =>
+        new Clip(name).Fade(path, (0, 1), (seconds, 0));
 
     public static Clip Grow(string name, string path = "") =>
         new Clip(name).Scale(path, (0, 0), (Slow, 1, Ease.OutBack));

@@ -12,13 +12,18 @@ internal static class GlExtensions
             gl.Disable(EnableCap.Blend);
     }
 
-    /// <summary>Fills the scissor box with a colour, and forgets its depth and stencil.</summary>
-    public static void ClearTo(this GL gl, Color color)
+    /// <summary>Forgets the depth and stencil of the scissor box, and fills it with a colour if one is given.</summary>
+    public static void ClearTo(this GL gl, Color? color)
     {
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.StencilMask(uint.MaxValue);
-        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        var buffers = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (color is { } fill)
+        {
+            gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
+            buffers |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.Clear(buffers);
     }
 }

@@ -45,6 +45,27 @@ internal sealed class RenderTarget : IDisposable
         return picture;
     }
 
+    /// <summary>Copies its colours to a place in a framebuffer, and leaves that one bound.</summary>
+    public void CopyTo(uint framebuffer, int x, int y)
+    {
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            x,
+            y,
+            x + Width,
+            y + Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Handle);

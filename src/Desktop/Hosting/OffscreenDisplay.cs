@@ -21,12 +21,7 @@ public sealed class OffscreenDisplay : IDisposable
     /// <summary>Draws the world as it stands and waits for the picture. Fit for <see cref="WindowlessHost.Draw"/>.</summary>
     public void Draw()
     {
-        if (target is null || (target.Width, target.Height) != (PlayArea.Width, PlayArea.Height))
-        {
-            target?.Dispose();
-            target = new(context.Gl, PlayArea.Width, PlayArea.Height);
-        }
-        renderer.Draw(target.Handle, new(target.Width, target.Height));
+        target = renderer.DrawOffscreen(new(PlayArea.Width, PlayArea.Height));
         context.Gl.Finish();
     }
 

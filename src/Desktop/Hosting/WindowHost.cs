@@ -138,7 +138,12 @@ public sealed unsafe class WindowHost : IDisposable
 
     private void Draw()
     {
-        renderer.Draw(0, layout);
+        // A software renderer compiles each shader anew for the window's order of colours. Drawing off screen lets a
+        // run use the ones that the previews have compiled.
+        if (renderer.IsSoftware)
+            renderer.DrawOffscreen(layout).CopyTo(0, 0, 0);
+        else
+            renderer.Draw(0, layout);
         SDL_GL_SwapWindow(context.Window);
     }
 }

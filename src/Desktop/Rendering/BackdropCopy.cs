@@ -12,10 +12,11 @@ internal sealed class BackdropCopy(GL gl) : IDisposable
     private int fingerprint;
 
     /// <summary>Covers an area of the bound framebuffer with the backdrop, which <paramref name="sprites"/> then leaves out.</summary>
-    public void Show(SpritePass sprites, in View view, TexelRect area, Color background)
+    /// <returns>False when there is none.</returns>
+    public bool Show(SpritePass sprites, in View view, TexelRect area, Color background)
     {
         if (sprites.DescribeBackdrop(view) is not { } backdrop)
-            return;
+            return false;
 
         var target = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         if ((copy?.Width, copy?.Height) != (area.Width, area.Height))
@@ -26,37 +27,19 @@ internal sealed class BackdropCopy(GL gl) : IDisposable
             (copy, fingerprint) = (copy ?? new(gl, area.Width, area.Height), wanted);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, copy.Handle);
             gl.Viewport(0, 0, (uint)area.Width, (uint)area.Height);
-            gl.ClearTo(background.WithAlpha(1));
+            gl.ClearTo(background);
             gl.DepthMask(false);
             sprites.DrawBackdrop(view);
             gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         }
         sprites.SkipBackdrop();
-        CopyTo(target, area, copy);
+        copy.CopyTo(target, area.X, area.Y);
+        return true;
     }
 
     public void Dispose()
     {
         copy?.Dispose();
         copy = null;
-    }
-
-    private void CopyTo(uint target, TexelRect area, RenderTarget picture)
-    {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Handle);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        gl.BlitFramebuffer(
-            0,
-            0,
-            area.Width,
-            area.Height,
-            area.X,
-            area.Y,
-            area.X + area.Width,
-            area.Y + area.Height,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
     }
 }

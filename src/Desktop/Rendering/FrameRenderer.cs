@@ -27,6 +27,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Margins margins = new();
     private (uint Framebuffer, int Width, int Height) surfaceTarget;
     private SKSurface? surface;
+    private RenderTarget? offscreen;
 
     public FrameRenderer(GL gl)
     {
@@ -40,14 +41,29 @@ internal sealed class FrameRenderer : IDisposable
 
     public ISceneRenderer Scene => scene;
 
+    public bool IsSoftware => retained is not null;
+
+    /// <summary>Answers the picture, which holds until the next frame.</summary>
+    public RenderTarget DrawOffscreen(WindowLayout layout)
+    {
+        if (offscreen is null || (offscreen.Width, offscreen.Height) != (layout.Width, layout.Height))
+        {
+            offscreen?.Dispose();
+            offscreen = new(gl, layout.Width, layout.Height);
+        }
+        Draw(offscreen.Handle, layout);
+        return offscreen;
+    }
+
     public void Draw(uint framebuffer, WindowLayout layout)
     {
         var camera = Camera.Main;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Disable(EnableCap.ScissorTest);
-        gl.ClearTo((camera?.Background ?? Color.Black).WithAlpha(1));
-        if (camera is not null)
-            scene.Draw(camera, layout.PlayArea, backdrop);
+        if (camera is null || (IsSoftware && RetainedInterface.HidesScene))
+            gl.ClearTo(Color.Black);
+        else
+            scene.Draw(camera, layout.PlayArea, camera.Background.WithAlpha(1), backdrop);
         scene.EndFrame();
 
         skia.ResetContext();
@@ -75,6 +91,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         surface?.Dispose();
         retained?.Dispose();
+        offscreen?.Dispose();
         backdrop?.Dispose();
         margins.Dispose();
         skia.AbandonContext(releaseResources: true);

@@ -21,26 +21,39 @@ internal sealed class MeshPass(GL gl)
     /// <summary>In units. Where cut faces meet the surface of a mended model, the surface must win.</summary>
     private const float CutFaceSetback = 0.004f;
 
-    /// <summary>A software renderer shades what has been flushed on its other threads, while this one sets up the rest.</summary>
-    private const int IndicesPerFlush = 3 * 3000;
-
     private readonly SurfaceShaders shaders = new(gl);
     private readonly GpuCache<Mesh, VertexArray<Vertex>> meshes = new(mesh => Upload(gl, mesh));
     private readonly VertexArray<FringeVertex> fringe = new(gl, 3, 3, 2, 3);
     private readonly List<MeshRenderer> visible = [];
     private readonly List<MeshEdge> edges = [];
     private readonly List<FringeVertex> corners = [];
-    private int unflushedIndices;
+    private int slots;
 
-    /// <summary>The depth of the nearest mesh's middle.</summary>
-    public float NearestDepth { get; private set; }
+    /// <summary>No mesh in view reaches further away than this.</summary>
+    public float FurthestDepth { get; private set; }
+
+    /// <summary>Finds what is in view.</summary>
+    public void Begin(in View view)
+    {
+        visible.Clear();
+        (FurthestDepth, slots) = (float.NegativeInfinity, 0);
+        var renderers = World.Running<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var bounds = renderer.Bounds;
+            if (renderer.Mesh is not { SubMeshes.Count: > 0 } || renderer.Material is null || !view.MaySee(bounds))
+                continue;
+            visible.Add(renderer);
+            slots = Math.Max(slots, renderer.Materials.Count);
+            FurthestDepth = MathF.Max(FurthestDepth, view.DepthOf(bounds.Center) + bounds.Extents.Length());
+        }
+    }
 
     public void DrawBodies(in View view)
     {
-        var slots = FindVisible(view);
-        unflushedIndices = 0;
         gl.Enable(EnableCap.CullFace);
-        gl.DepthMask(true);
+        BeginSurfaces();
 
         // All surfaces before any cut face, which they mostly hide and so spare from being shaded.
         for (var slot = 0; slot < slots; slot++)
@@ -55,7 +68,7 @@ internal sealed class MeshPass(GL gl)
     /// <summary>To be called once whatever lies behind the meshes has been drawn.</summary>
     public void DrawFringes(in View view)
     {
-        gl.Enable(EnableCap.Blend);
+        BeginSurfaces();
         foreach (var renderer in visible)
         {
             var (mesh, bounds) = (renderer.Mesh!, renderer.Bounds);
@@ -68,6 +81,7 @@ internal sealed class MeshPass(GL gl)
                 if (ShowsOnTop(renderer, slot))
                     DrawFringe(renderer, slot, view);
         }
+        gl.DepthMask(false);
     }
 
     public void EndFrame(bool keepsUnused)
@@ -98,24 +112,14 @@ internal sealed class MeshPass(GL gl)
     private static Vertex VertexOf(Mesh mesh, int index) =>
         new(mesh.Vertices[index], mesh.Normals[index], mesh.Uvs[index]);
 
-    /// <returns>The most materials that any of them has.</returns>
-    private int FindVisible(in View view)
+    /// <summary>
+    /// The same for bodies and fringes, though the ones need no blending and the others no depth: a software renderer
+    /// compiles a shader anew for each such state, at a tenth of a second a time.
+    /// </summary>
+    private void BeginSurfaces()
     {
-        visible.Clear();
-        NearestDepth = float.PositiveInfinity;
-        var slots = 0;
-        var renderers = World.Running<MeshRenderer>();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            var bounds = renderer.Bounds;
-            if (renderer.Mesh is not { SubMeshes.Count: > 0 } || renderer.Material is null || !view.MaySee(bounds))
-                continue;
-            visible.Add(renderer);
-            slots = Math.Max(slots, renderer.Materials.Count);
-            NearestDepth = MathF.Min(NearestDepth, view.DepthOf(bounds.Center));
-        }
-        return slots;
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(true);
     }
 
     private void DrawBody(MeshRenderer renderer, int slot, in View view)
@@ -126,18 +130,8 @@ internal sealed class MeshPass(GL gl)
         for (var i = 0; i < subMesh; i++)
             firstIndex += mesh.SubMeshes[i].Length;
 
-        gl.SetBlending(material.GetVector(MaterialProperty.Color)?.W < 1);
         shaders.Use(material, renderer.Object, view, Setback(renderer, subMesh, view));
-        var (array, end) = (meshes.Get(mesh), firstIndex + mesh.SubMeshes[subMesh].Length);
-        for (; firstIndex < end; firstIndex += IndicesPerFlush)
-        {
-            var count = Math.Min(IndicesPerFlush, end - firstIndex);
-            array.Draw(firstIndex, count);
-            if ((unflushedIndices += count) < IndicesPerFlush)
-                continue;
-            gl.Flush();
-            unflushedIndices = 0;
-        }
+        meshes.Get(mesh).Draw(firstIndex, mesh.SubMeshes[subMesh].Length);
     }
 
     private void DrawFringe(MeshRenderer renderer, int slot, in View view)

@@ -28,32 +28,31 @@ internal sealed class SceneRenderer : ISceneRenderer
     public Texture Render(Camera camera, int width, int height)
     {
         using var target = new RenderTarget(gl, width, height);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ClearTo(camera.Background);
-        Draw(camera, new(0, 0, width, height));
+        Draw(camera, new(0, 0, width, height), camera.Background);
         return target.Read();
     }
 
-    /// <summary>Draws into an area of the bound framebuffer, which the caller has cleared.</summary>
+    /// <summary>Clears the bound framebuffer, and draws into an area of it.</summary>
     /// <param name="backdrop">Kept from frame to frame, where that pays.</param>
-    public void Draw(Camera camera, TexelRect area, BackdropCopy? backdrop = null)
+    public void Draw(Camera camera, TexelRect area, Color background, BackdropCopy? backdrop = null)
     {
         TakeOverState(area);
         var view = new View(camera, new(area.Width, area.Height));
+        meshes.Begin(view);
         sprites.Begin(view);
-        backdrop?.Show(sprites, view, area, camera.Background);
+        var isCovered = backdrop?.Show(sprites, view, area, background) ?? false;
+        gl.ClearTo(isCovered ? null : background);
+        gl.DepthMask(false);
 
-        // Meshes go first, so that the part of a sprite they cover is never shaded.
+        // A software renderer starts on the pixels only when it is flushed, and then works while this thread goes on.
+        sprites.DrawBehind(meshes.FurthestDepth, view);
+        gl.Flush();
         meshes.DrawBodies(view);
-        sprites.DrawBehind(meshes.NearestDepth, view);
-
-        // A software renderer starts on the pixels only when it is flushed, and can then work while this thread goes on.
         gl.Flush();
         outlines.Draw(view);
         meshes.DrawFringes(view);
         sprites.DrawRest(view);
         particles.Draw(view);
-        gl.Flush();
     }
 
     public void EndFrame(bool keepsUnused = true)

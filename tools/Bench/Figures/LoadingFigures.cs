@@ -54,10 +54,15 @@ internal static class LoadingFigures
     }
 
     /// <summary>Without drawing, from the start of a run, the model's loading included, until it takes touches.</summary>
-    private static double SetUp(HeadlessGame game, OrderMechanicsType mechanic, string model) =>
-        Samples.Time(() =>
+    private static double SetUp(HeadlessGame game, OrderMechanicsType mechanic, string model)
+    {
+        var time = Samples.Time(() =>
         {
             game.StartRun(mechanic, model);
             game.RunUntil(() => Onlooker.IsRunReady);
         });
+        game.Player.Mechanics.OnExitConfirm();
+        game.Run(0.5f);
+        return time;
+    }
 }

@@ -38,15 +38,15 @@ internal static class WindowFigures
     private static void MeasurePlay(Table table, VirtualScreen screen, string shaderCache)
     {
         const string What = "click to playable run";
-        using var saved = new HeadlessGame().Start();
+        using (var firstSave = SaveAtTheShelves())
+        using (var firstGame = new WatchedGame(screen, firstSave.DataDir, shaderCache))
+        {
+            var times = new Samples([PlayAnOrder(firstGame), PlayAnOrder(firstGame)]);
+            table.Add($"{What}, new machine", times.Worst, Budget.ClickToRunMs, "ms", "its shaders not cached yet");
+        }
 
-        // Or the first run would open under its help.
-        saved.Player.Mechanics.completedMechanicsTypes.AddRange(Enum.GetValues<MechanicsType>());
-        saved.Player.Mechanics.DirtySet();
-        saved.Step();
-        saved.Quit();
-
-        using var game = new WatchedGame(screen, saved.DataDir, shaderCache);
+        using var save = SaveAtTheShelves();
+        using var game = new WatchedGame(screen, save.DataDir, shaderCache);
         table.Add($"{What}, first of a process", PlayAnOrder(game), Budget.ClickToRunMs, "ms");
         table.Add($"{What}, second", PlayAnOrder(game), Budget.ClickToRunMs, "ms");
 
@@ -54,6 +54,24 @@ internal static class WindowFigures
         table.Add("resident memory by then", game.Process.WorkingSet64 / (1024.0 * 1024), Budget.MemoryMiB, "MiB");
         game.Hide();
         table.Add("processor use, minimised", ProcessorUse(game.Process), Budget.MinimisedPercentOfCore, "%");
+    }
+
+    /// <summary>A game that has been quit, and leaves its data folder until it is disposed.</summary>
+    private static HeadlessGame SaveAtTheShelves()
+    {
+        var game = new HeadlessGame().Start();
+
+        // Or the first run would open under its help.
+        game.Player.Mechanics.completedMechanicsTypes.AddRange(Enum.GetValues<MechanicsType>());
+        game.Player.Mechanics.DirtySet();
+
+        // Dealt here, where the dice are seeded, so that every launch plays the same toys.
+        foreach (var order in game.Player.Orders.Sections[0].Orders)
+            game.Player.OrderGenerator.PopulateMechanicsConfig(order.MechanicsConfig ??= new(), _ => true);
+        game.Player.Orders.DirtySet();
+        game.Step();
+        game.Quit();
+        return game;
     }
 
     /// <summary>Opens an order, accepts the customer's letter and leaves the run again.</summary>

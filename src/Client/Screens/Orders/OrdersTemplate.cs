@@ -25,7 +25,9 @@ internal static class OrdersTemplate
             .Animated(
                 Arrive(AnimationNames.Show).Fade("Wall", (0, 0), (Motions.Quick, 1)),
                 Arrive(AnimationNames.ShowBetweenPopup),
-                Motions.FadeOut(AnimationNames.Hide).MoveY("Shelves", (0, 0), (Motions.Quick, -60, Ease.InQuad))
+                Motions
+                    .FadeOut(AnimationNames.Hide, seconds: Motions.Brisk)
+                    .MoveY("Shelves", (0, 0), (Motions.Brisk, -60, Ease.InQuad))
             )
             .As(out view.Planimator)
             .With(new RestPose())

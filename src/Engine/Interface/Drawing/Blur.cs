@@ -25,7 +25,7 @@ public sealed class Blur : Graphic
     private Cached<(GRRecordingContext? Context, SKSizeI Size), SKSurface> workspace;
 
     [NotCloned]
-    private Cached<(SKImage Copy, SKSurface Workspace, float Sigma, Color Color), SKImage> frosted;
+    private Cached<(SKImage Copy, float Sigma, Color Color), SKImage> frosted;
 
     [NotCloned]
     private SKImage? copy;
@@ -77,22 +77,33 @@ public sealed class Blur : Graphic
             using (var behind = source.Snapshot())
                 small.Canvas.DrawImage(behind, canvas.TotalMatrix.MapRect(box), SKRect.Create(texels), Bilinear);
             copy?.Dispose();
-            (copy, copied) = (small.Snapshot(), (Frame.Count, PlayArea.Size));
+            (copy, copied) = (ReadBack(small, texels), (Frame.Count, PlayArea.Size));
             copiesTaken++;
         }
 
         var paint = painter.Fill(Color.White);
         paint.IsAntialias = false;
-        canvas.DrawImage(frosted.Get((copy!, small, Sigma, Color), Frost), box, Bilinear, paint);
+        canvas.DrawImage(frosted.Get((copy!, Sigma, Color), Frost), box, Bilinear, paint);
     }
 
-    private static SKImage Frost((SKImage Copy, SKSurface Workspace, float Sigma, Color Color) key)
+    // Blurred in memory: Skia has a shader for each strength, and compiling them froze the first popup for half a second.
+    private static SKImage ReadBack(SKSurface surface, SKSizeI size)
+    {
+        var layout = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
+        using var pixels = new SKBitmap(layout);
+        surface.ReadPixels(layout, pixels.GetPixels(), layout.RowBytes, 0, 0);
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    private static SKImage Frost((SKImage Copy, float Sigma, Color Color) key)
     {
         using var filter = SKImageFilter.CreateBlur(key.Sigma, key.Sigma, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { ImageFilter = filter };
-        key.Workspace.Canvas.DrawImage(key.Copy, 0, 0, Bilinear, paint);
-        key.Workspace.Canvas.DrawColor(Look.Plain.Apply(key.Color), SKBlendMode.SrcOver);
-        return key.Workspace.Snapshot();
+        using var surface = SKSurface.Create(key.Copy.Info);
+        surface.Canvas.DrawImage(key.Copy, 0, 0, Bilinear, paint);
+        surface.Canvas.DrawColor(Look.Plain.Apply(key.Color), SKBlendMode.SrcOver);
+        return surface.Snapshot();
     }
 
     private static SKSurface CreateWorkspace((GRRecordingContext? Context, SKSizeI Size) key)

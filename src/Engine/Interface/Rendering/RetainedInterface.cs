@@ -12,6 +12,22 @@ public sealed class RetainedInterface(Func<SKBitmap, IPixelMirror>? createMirror
     private readonly List<RetainedLayer> layers = [];
     private readonly Stamps stamps = new();
 
+    /// <summary>Whether this frame will show nothing of what is on the target beforehand.</summary>
+    public static bool HidesScene
+    {
+        get
+        {
+            if (World.Running<Blur>().Count == 0)
+                return false;
+
+            // Only the lowest blur counts: whatever lies over it, it may be due to take a new copy.
+            foreach (ref readonly var item in World.Get<DrawList>().Collect())
+                if (item.Graphic is Blur)
+                    return HidesAllBehind(item);
+            return false;
+        }
+    }
+
     public void Draw(SKCanvas target)
     {
         var list = World.Get<DrawList>();
