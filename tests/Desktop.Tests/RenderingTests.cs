@@ -122,6 +122,43 @@ public sealed class RenderingTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_kept_backdrop_stays_behind_the_mesh_and_follows_every_change()
+    {
+        var white = new Sprite(new Texture(1, 1, [Texel.From(Color.White)]));
+        var backdrop = host
+            .Scene.Add("Backdrop")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = white,
+                    Color = Blue,
+                    IsBackdrop = true,
+                }
+            );
+        (backdrop.Object.Position, backdrop.Object.LocalScale) = (new(0, 0, 10), new(1000));
+        AddSquare(Material.Plain(Red), Material.Plain(Red));
+        camera.Background = Red;
+
+        (Action Change, Color Top)[] steps =
+        [
+            (() => { }, Blue),
+            (() => backdrop.Color = Green, Green),
+            (() => backdrop.Object.Position = new(0, -5, 10), Red),
+            (() => camera.Background = Blue, Blue),
+            (() => PlayArea.Resize(180, 320), Blue),
+            (Resources.UnloadUnused, Blue),
+        ];
+        foreach (var (change, top) in steps)
+        {
+            change();
+            host.Step();
+            display.Draw();
+            var frame = display.Screenshot();
+            Assert.Equal((top, Red), (HueAt(frame, 0, 1.6f), HueAt(frame, 0, -0.5f)));
+        }
+    }
+
     private static ParticleEmitter Sparks(Color color, float size) =>
         new()
         {

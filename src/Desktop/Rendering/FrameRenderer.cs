@@ -31,6 +31,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(GL gl)
     {
+        ProcessMemory.ReturnLargeBlocksAtOnce();
         this.gl = gl;
         scene = new(gl);
         functions = GRGlInterface.CreateOpenGl(FunctionForSkia) ?? throw new DisplayException(Unfit);

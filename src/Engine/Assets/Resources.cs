@@ -45,13 +45,15 @@ public static class Resources
     public static SceneObject? Template(string path) => World.Get<Templates>().GetValueOrDefault(path)?.Value;
 
     /// <summary>
-    /// Frees, after this frame, the meshes and textures that nothing holds any more, and the decoded pictures that have
-    /// not been drawn since the call before. It takes about a frame's time.
+    /// Frees, after this frame, the meshes and textures that nothing holds any more, and the decoded pictures that the
+    /// interface has not drawn since the call before. It takes about a frame's time.
     /// </summary>
     public static void UnloadUnused() =>
         World.AtEndOfFrame(() =>
         {
             World.Get<TexturesInUse>().DropIdleImages();
+            foreach (var sprite in Sprites.Values)
+                sprite?.Texture.DropPixels();
             SceneRendering.Current.Renderer.UnloadUnused();
         });
 

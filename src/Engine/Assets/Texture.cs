@@ -123,6 +123,13 @@ public sealed class Texture : IDisposable
         DropImages();
     }
 
+    /// <summary>Does nothing unless they can be decoded again.</summary>
+    internal void DropPixels()
+    {
+        if (encoded is not null)
+            pixels = null;
+    }
+
     /// <summary>They are made again when they are next wanted.</summary>
     internal void DropImages()
     {

@@ -39,6 +39,42 @@ public class DrawingTests : InterfaceTest
         );
     }
 
+    [Theory]
+    [InlineData(1080)]
+    [InlineData(300)]
+    [InlineData(80)]
+    public void Part_of_a_picture_looks_the_same_at_every_size_and_after_unloading(int side)
+    {
+        // The sprite is the right half, which is red below and blue above.
+        Texel[] texels =
+        [
+            .. Enumerable
+                .Range(0, 800 * 400)
+                .Select(i =>
+                    Texel.From(
+                        i % 800 < 400 ? Color.White
+                        : i < 800 * 200 ? Red
+                        : Blue
+                    )
+                ),
+        ];
+        var sprite = new Sprite(new Texture(800, 400, texels)) { Area = new(400, 0, 400, 400) };
+        Box(Screen, side, side).Add(new Image { Sprite = sprite });
+
+        for (var round = 0; round < 2; round++)
+        {
+            Resources.UnloadUnused();
+            Resources.UnloadUnused();
+            Host.Step();
+            using var picture = InterfaceRenderer.Capture(Color.Black);
+            var x = 270 - side / 8;
+            Assert.Equal(
+                (SKColors.Blue, SKColors.Red),
+                (picture.GetPixel(x, 480 - side / 8), picture.GetPixel(x, 480 + side / 8))
+            );
+        }
+    }
+
     [Fact]
     public void A_blur_smears_what_is_behind_it_and_catches_up_with_changes_there()
     {

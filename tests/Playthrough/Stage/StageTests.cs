@@ -11,6 +11,17 @@ public sealed class StageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_run_s_configuration_lets_go_of_its_model_when_the_next_run_starts()
+    {
+        game.StartRun(OrderMechanicsType.Assemble_Default);
+        var first = Run.Config;
+
+        game.StartRun(OrderMechanicsType.Clean, "duck");
+
+        Assert.Null(first.ModelData);
+    }
+
+    [Fact]
     public void Leaving_a_run_gives_a_borrowed_camera_back_and_leaves_nothing_on_the_stage()
     {
         var home = World.ActiveScene.Add("Home");

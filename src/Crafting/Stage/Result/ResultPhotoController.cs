@@ -38,9 +38,12 @@ public sealed class ResultPhotoController : BindableComponent<Mechanics>
 
     private void OnMechanicsEvent(MechanicsEvent type, object payload)
     {
-        if (type != MechanicsEvent.MakePhoto)
-            return;
+        if (type == MechanicsEvent.MakePhoto)
+            TakeAndShare();
+    }
 
+    private void TakeAndShare()
+    {
         // The screen may be gone by the end of the flash, and the photo is still wanted then.
         var (photo, mechanics) = (TakePhoto(), Model);
         Flash(then: () => Share(photo, mechanics));

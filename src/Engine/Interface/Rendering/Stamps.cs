@@ -12,6 +12,9 @@ internal sealed class Stamps : IDisposable
     private const float StepsPerPixel = 8;
     private const float LargestInScreens = 1.5f;
 
+    /// <summary>Something that sways slowly looks the same for a frame or two, and would be stamped over and over.</summary>
+    private const int SightingsBeforeStamping = 3;
+
     private readonly Dictionary<Graphic, Stamp> stamps = [];
     private readonly SKPaint paint = new();
 
@@ -28,6 +31,12 @@ internal sealed class Stamps : IDisposable
         {
             stamp.Picture?.Dispose();
             stamps[item.Graphic] = new(key, Frame.Count);
+            return false;
+        }
+
+        if (stamp.Picture is null && stamp.Sightings < SightingsBeforeStamping)
+        {
+            stamps[item.Graphic] = stamp with { Sightings = stamp.Sightings + 1, LastUsed = Frame.Count };
             return false;
         }
 
@@ -72,5 +81,11 @@ internal sealed class Stamps : IDisposable
         return surface.Snapshot();
     }
 
-    private readonly record struct Stamp(int Key, long LastUsed, SKImage? Picture = null, Vector2 Corner = default);
+    private readonly record struct Stamp(
+        int Key,
+        long LastUsed,
+        SKImage? Picture = null,
+        Vector2 Corner = default,
+        int Sightings = 1
+    );
 }
