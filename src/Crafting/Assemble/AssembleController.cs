@@ -96,7 +96,8 @@ public sealed class AssembleController : ComponentWithNoticeProducer<AssembleEve
 
     private void RandomizeFragments(AssemblyOrvik assembly, AssemblyOrvik? combined)
     {
-        new FragmentSpreader(combined ?? assembly, Spread, BoxRay).RandomizeFragments();
+        var openingView = CameraController.GetRotation(AssembleMechanics3dView.OpeningView) * Vector3.Forward;
+        new FragmentSpreader(combined ?? assembly, Spread, BoxRay, openingView).RandomizeFragments();
         if (combined is not null)
         {
             FragmentsCombineHelper.CopyFragmentsPosition(combined.Fragments, assembly.CombinedFragments);

@@ -12,6 +12,9 @@ public sealed class AssembleMechanics3dView
     /// <summary>The drag that the tutorial leaves for the player to make.</summary>
     private const float LessonDrag = 100;
 
+    /// <summary>Where the camera looks from when the pieces have flown apart.</summary>
+    public const RotationMode OpeningView = RotationMode.Back;
+
     public AssembleController AssembleController = null!;
     public AssembleSnapController AssembleSnapController = null!;
     public AssembleSnapAnimController AssembleSnapAnimController = null!;
@@ -39,7 +42,7 @@ public sealed class AssembleMechanics3dView
         {
             case AssembleEvent.Ready:
                 CameraController.Setup(ModelView.CreateFragmentColliders(), ModelView.Object);
-                CameraController.PrettyFocus(smooth: false, sizeOffset: 0, RotationMode.Back);
+                CameraController.PrettyFocus(smooth: false, sizeOffset: 0, OpeningView);
                 break;
             // A run that has run out of time is ended by its timer.
             case AssembleEvent.Complete when !Model.Timer.IsFailed:

@@ -40,6 +40,32 @@ public sealed class EveryModelTests : AssembleTest
         );
     }
 
+    [Fact]
+    public void No_run_opens_with_two_pieces_that_snap_before_the_player_has_turned_the_view()
+    {
+        var pieces = Levels.Max(level => level.assembleFragmentsMax);
+        var runs =
+            from model in Game.Player.ModelInfoSet
+            from seed in Enumerable.Range(1, Seeds)
+            select (Model: model.id, Seed: seed);
+
+        Assert.All(
+            runs,
+            run =>
+            {
+                Game.StartAssembling(run.Model, pieces, run.Seed);
+                Game.RunUntil(() => !Run.LockInput.Get());
+                var snapping = Hub.AssembleSnapController;
+                var nearest = Assembly.Pairs.Where(pair => pair.CanSnap).Min(snapping.SnapDistance);
+
+                Game.Run(1);
+
+                Assert.True(nearest > 1.25f * snapping.SnapDistancePxl, $"{run}: {nearest}");
+                Assert.Equal(0, Snaps);
+            }
+        );
+    }
+
     // The test player never searches. A person does, and takes a few drags and several seconds for each pair.
     [Theory]
     [InlineData(Assemble_Default)]

@@ -99,6 +99,26 @@ public sealed class MergeAndSpreadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    public void Neighbours_one_behind_the_other_line_up_in_a_view_along_their_offset(
+        float x,
+        float y,
+        float z,
+        bool linedUp
+    )
+    {
+        var (front, back) = (blocks.Add(), blocks.Add(at: new(0.1f, 0, 4)));
+        blocks.Touch(front, back, Vector3.UnitZ);
+        Vector3? view = x + y + z == 0 ? null : new Vector3(x, y, z);
+
+        var room = new FragmentSpreader(blocks.Assembly, new(), blocks.Probe, view).RoomAcrossOpeningView();
+
+        Assert.Equal(linedUp, room < 1);
+    }
+
+    [Theory]
     [InlineData(0.5f, false)]
     [InlineData(0, true)]
     public void Overlapping_pieces_are_eased_apart_or_else_given_up_on(float apart, bool stuck)

@@ -90,7 +90,7 @@ public sealed class AssembleSnapController : Component, INoticeListener<Assemble
     }
 
     /// <summary>How far apart the pair looks, in the units of <see cref="SnapDistancePxl"/>.</summary>
-    private float SnapDistance(Pair pair)
+    public float SnapDistance(Pair pair)
     {
         var camera = AssembleController.Camera;
         var apart = camera.WorldToScreenPoint(pair.Fragment1.Pos) - camera.WorldToScreenPoint(pair.Fragment2.Pos);

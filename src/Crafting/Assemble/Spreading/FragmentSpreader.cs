@@ -2,10 +2,27 @@ namespace Velmora.Crafting;
 
 /// <summary>
 /// Scatters the pieces of an assembled model so that each has a way back: outwards first, then sideways to a free
-/// place, and at last closer together again so that the view can stay close.
+/// place, and at last closer together again so that the view can stay close. A scatter in which two neighbours
+/// already line up in the opening view is drawn again, for they would snap before the player has done anything.
 /// </summary>
-public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings settings, BoxCollider boxRay)
+/// <param name="openingView">The direction in which the camera first looks, or none to take any scatter.</param>
+public sealed class FragmentSpreader(
+    AssemblyOrvik assembly,
+    SpreadSettings settings,
+    BoxCollider boxRay,
+    Vector3? openingView = null
+)
 {
+    /// <summary>Fresh scatters drawn at most, after the first, while neighbours line up. The roomiest is kept.</summary>
+    private const int Redraws = 8;
+
+    /// <summary>
+    /// How far apart across the view two neighbours must look, as a share of the scatter's half-diagonal. The camera
+    /// frames at least that half-diagonal in half its height, and a snap takes pieces within a thirty-sixth of that;
+    /// this keeps them about three times as far apart.
+    /// </summary>
+    private const float LinedUpShare = 0.08f;
+
     private const int SidewaysTries = 25;
     private const int BoxTries = 10;
     private const int UntangleRounds = 100;
@@ -17,6 +34,54 @@ public sealed class FragmentSpreader(AssemblyOrvik assembly, SpreadSettings sett
     private List<Fragment> Pieces => assembly.Fragments;
 
     public void RandomizeFragments()
+    {
+        var start = Pieces.ConvertAll(piece => (piece, piece.Pos));
+        var (best, bestRoom) = (start, float.NegativeInfinity);
+        for (var draw = 0; draw <= Redraws; draw++)
+        {
+            if (draw > 0)
+                PutBack(start);
+            Scatter();
+
+            var room = RoomAcrossOpeningView();
+            if (room >= 1)
+                return;
+            if (room > bestRoom)
+                (best, bestRoom) = (Pieces.ConvertAll(piece => (piece, piece.Pos)), room);
+        }
+        PutBack(best);
+    }
+
+    /// <summary>
+    /// How far apart across the opening view the two pieces of the closest open pair look, as a share of the
+    /// distance at which they count as lined up. Infinite without an opening view or an open pair.
+    /// </summary>
+    public float RoomAcrossOpeningView()
+    {
+        if (openingView is not { } view || Pieces.Count == 0)
+            return float.PositiveInfinity;
+
+        var along = Vector3.Normalize(view);
+        var near = AssemblyHelper.Union(Pieces, piece => piece.Renderer.Bounds).Extents.Length() * LinedUpShare;
+        return assembly
+            .Pairs.Where(pair => !pair.Snapped)
+            .Select(pair => pair.Fragment1.Pos - pair.Fragment2.Pos)
+            .Select(apart => (apart - along * Vector3.Dot(apart, along)).Length() / near)
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+    }
+
+    private void PutBack(List<(Fragment Piece, Vector3 Place)> scatter)
+    {
+        Pieces.Clear();
+        foreach (var (piece, place) in scatter)
+        {
+            piece.Object.Position = place;
+            Pieces.Add(piece);
+        }
+    }
+
+    private void Scatter()
     {
         assembly.FindOrvikCenter();
         InitialSpread();
