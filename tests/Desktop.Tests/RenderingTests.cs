@@ -159,6 +159,24 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_small_picture_drawn_far_smaller_than_itself_shows_the_average_of_its_texels()
+    {
+        // Red and blue stripes, one texel wide, that only the smallest levels blend into purple.
+        var stripes = new Texture(
+            64,
+            64,
+            [.. Enumerable.Range(0, 64 * 64).Select(i => Texel.From(i % 2 == 0 ? Red : Blue))]
+        );
+        host.Scene.Add("Stripes").Add(new SpriteRenderer { Sprite = new(stripes) }).Cover(new(0.1f));
+        host.Step();
+
+        var middle = At(display.Screenshot(), 0, 0).ToColor();
+        Assert.InRange(middle.R, 0.35f, 0.65f);
+        Assert.InRange(middle.B, 0.35f, 0.65f);
+        Assert.InRange(middle.G, 0, 0.1f);
+    }
+
     private static ParticleEmitter Sparks(Color color, float size) =>
         new()
         {

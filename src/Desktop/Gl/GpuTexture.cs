@@ -59,9 +59,10 @@ internal sealed class GpuTexture : IDisposable
         var whole = new TexelRect(0, 0, source.Width, source.Height);
         if (isPicture)
         {
-            Upload(Premultiplied(source.Pixels), whole);
+            var premultiplied = Premultiplied(source.Pixels);
+            Upload(premultiplied, whole);
             if (HasMipmaps)
-                gl.GenerateMipmap(TextureTarget.Texture2D);
+                UploadMipmaps(premultiplied);
         }
         else
         {
@@ -74,15 +75,49 @@ internal sealed class GpuTexture : IDisposable
 
     private static byte Multiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / byte.MaxValue);
 
+    private static bool AllOpaque(Texel[] texels)
+    {
+        foreach (var texel in texels)
+            if (texel.A != byte.MaxValue)
+                return false;
+        return true;
+    }
+
+    // Plain loops, which are compiled ahead of time, where the generic helpers would be compiled when a run first
+    // shows a backdrop.
     private Texel[] Premultiplied(Texel[] straight)
     {
-        IsOpaque = Array.TrueForAll(straight, texel => texel.A == byte.MaxValue);
-        return IsOpaque
-            ? straight
-            : Array.ConvertAll(
-                straight,
-                t => new Texel(Multiply(t.R, t.A), Multiply(t.G, t.A), Multiply(t.B, t.A), t.A)
-            );
+        IsOpaque = AllOpaque(straight);
+        if (IsOpaque)
+            return straight;
+
+        var multiplied = new Texel[straight.Length];
+        for (var i = 0; i < straight.Length; i++)
+        {
+            var t = straight[i];
+            multiplied[i] = new(Multiply(t.R, t.A), Multiply(t.G, t.A), Multiply(t.B, t.A), t.A);
+        }
+        return multiplied;
+    }
+
+    private unsafe void UploadMipmaps(Texel[] premultiplied)
+    {
+        var level = 0;
+        foreach (var (pixels, width, height) in Mipmaps.Below(premultiplied, source.Width, source.Height))
+        {
+            fixed (Texel* texels = pixels)
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    ++level,
+                    InternalFormat.Rgba8,
+                    (uint)width,
+                    (uint)height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    texels
+                );
+        }
     }
 
     private void Upload(Texel[] pixels, TexelRect area)

@@ -6,6 +6,9 @@ public partial class Orders
     /// <summary>The greeting with which a character introduces itself.</summary>
     private const string FirstHelloSuffix = "hello";
 
+    /// <summary>The model of the order whose letter is open, loading while the player reads.</summary>
+    private (ModelInfo Model, Task<ModelData?> Load)? modelAhead;
+
     public OrderViewAction OnOrderClick(Order order)
     {
         Events.Fire(OrdersEvent.OrderClick, order);
@@ -89,11 +92,13 @@ public partial class Orders
             if (!PlayerInfo.OrdersSkipNpcMessages)
             {
                 ViewShowExclusive(OrvikViewType.Orders_OrderLetterView, order);
+                modelAhead = (config.Model!, Dlc.LoadModelDataAsync(config.Model!.id));
                 return;
             }
         }
 
-        var modelData = await LoadModel(config.Model!) ?? await LoadStandIn(order, config);
+        var modelData =
+            await (TakeModelAhead(config.Model!) ?? LoadModel(config.Model!)) ?? await LoadStandIn(order, config);
         config.Client = this;
         Events.Fire(OrdersEvent.OrderStart, order);
         Mechanics.StartMechanics(config, modelData);
@@ -176,6 +181,14 @@ public partial class Orders
 
     private IEnumerable<Order> OtherOrdersOfCustomer(Order order) =>
         AllOrders.Where(other => other != order && other.CharacterInfo == order.CharacterInfo);
+
+    /// <summary>The load that the letter began, if it was of this model. Either way it is not kept any longer.</summary>
+    private Task<ModelData?>? TakeModelAhead(ModelInfo model)
+    {
+        var ahead = modelAhead;
+        modelAhead = null;
+        return ahead is { } known && known.Model == model ? known.Load : null;
+    }
 
     private Task<ModelData?> LoadModel(ModelInfo model) =>
         Dlc.LoadModelDataAsync(model.id, showWait: true, showError: false);
