@@ -13,6 +13,12 @@ public sealed class Newcomer(HeadlessGame game)
     /// <summary>Frames that they look at a screen before they touch it.</summary>
     public int Hesitation { get; init; } = 40;
 
+    /// <summary>
+    /// Finishes the run of every order with the debug key, which completes it and continues from its result in one
+    /// frame, as a tester does. The game must then run with the debug flag.
+    /// </summary>
+    public bool SkipsOrders { get; init; }
+
     /// <summary>Runs before each thing they do, with a word for it.</summary>
     public Action<string>? Acting { get; init; }
 
@@ -44,6 +50,11 @@ public sealed class Newcomer(HeadlessGame game)
         }
     }
 
+    private bool IsOrderOnStage =>
+        game.Manager.EngineOrvik!.IsRunOnScreen
+        && game.Player.Mechanics.Config.Client is Orders
+        && !game.Player.Views.ContainsPopup;
+
     private (string Name, Action Act)? NextMove()
     {
         if (game.InputLocked)
@@ -58,6 +69,8 @@ public sealed class Newcomer(HeadlessGame game)
             return Press(onwards);
         if (game.All<OrderSectionLockView>().FirstOrDefault(ShowsHand) is { } bar)
             return ("slide", () => game.SlideOpen(bar));
+        if (SkipsOrders && IsOrderOnStage)
+            return ("skip", () => game.Host.TapKey(Key.Z));
         return HasToyInHand ? ("snap", new AssemblePlayer(game).Snap) : null;
     }
 

@@ -23,6 +23,12 @@ public abstract partial class TutorStep : OrvikManagedEntity<Tutor>, IdAware<Tut
 
     public new TutorStepType GetId() => info.id;
 
+    /// <summary>
+    /// The result screen's Continue may come in the very tick that brought the screen up, as the debug key's does,
+    /// and a wait for that view ends only at the next tick, after the run has finished.
+    /// </summary>
+    protected bool IsRunFinished => Mechanics.Finished.Get();
+
     /// <summary>Runs when the step is activated, and again at every start of the game until it is passivated.</summary>
     public virtual void OnActivate() => Run(Script());
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Velmora.Playthrough;
 
 /// <summary>The introduction on the real screens, by pointer alone.</summary>
@@ -49,6 +51,55 @@ public sealed class IntroductionTests : IDisposable
         AssertSetFree(mostEnergy: 10);
     }
 
+    /// <summary>
+    /// Quits inside a letter, a run, on a result and between orders. The last row is a tester's, who finishes every
+    /// order with the debug key after the restart: that key continues from the result in the frame that shows it.
+    /// </summary>
+    [Theory]
+    [InlineData("Intro03_3", 10, false)]
+    [InlineData("Intro05_5", 30, false)]
+    [InlineData("Intro05_6", 10, false)]
+    [InlineData("Intro05_8", 10, false)]
+    [InlineData("Intro09_11", 10, false)]
+    [InlineData("Intro12_13", 10, false)]
+    [InlineData("Intro18_20", 10, false)]
+    [InlineData("Intro05_5", 30, true)]
+    public void After_a_quit_it_goes_on_where_it_was(string milestone, int framesLater, bool skipsOrders)
+    {
+        game.Options = new() { Debug = skipsOrders };
+        Listen(game.Start());
+        new Newcomer(game).PlayUntil(() => reports.Contains(milestone));
+        game.Step(framesLater);
+
+        game.Restart();
+        Listen(game);
+        var player = new Newcomer(game) { SkipsOrders = skipsOrders };
+        player.PlayUntil(() => player.HasLearnt);
+
+        AssertSetFree(mostEnergy: 8);
+    }
+
+    /// <summary>
+    /// A save in which the tutorial is behind the orders, as a tutorial that lost its way has left some: every step
+    /// whose goal is met goes by without acting.
+    /// </summary>
+    [Theory]
+    [InlineData("Intro16_16", TutorStepType.Intro12)]
+    [InlineData("Intro21_21", TutorStepType.Intro16)]
+    public void A_tutorial_that_is_behind_catches_up(string milestone, TutorStepType behind)
+    {
+        Listen(game.Start());
+        new Newcomer(game).PlayUntil(() => reports.Contains(milestone));
+        game.Quit();
+        SetBack(behind);
+
+        game.Start();
+        var player = new Newcomer(game);
+        player.PlayUntil(() => player.HasLearnt);
+
+        AssertSetFree(mostEnergy: 8);
+    }
+
     [Fact]
     public void Escape_and_stray_taps_lead_nobody_astray()
     {
@@ -72,6 +123,24 @@ public sealed class IntroductionTests : IDisposable
 
     private void Listen(HeadlessGame started) => started.Player.Tutor.OnTutorStepCompleted += reports.Add;
 
+    /// <summary>Makes the saved tutorial an Intro step that is earlier than the one it is at.</summary>
+    private void SetBack(TutorStepType step)
+    {
+        var file = Path.Combine(game.SaveDir, "Tutor.json");
+        var saved = JObject.Parse(File.ReadAllText(file));
+        static bool IsIntro(JToken name) => name.ToString().StartsWith("Intro");
+        static bool IsFrom(JToken name, TutorStepType step) =>
+            IsIntro(name) && Enum.Parse<TutorStepType>(name.ToString()) >= step;
+
+        var active = (JArray)saved["active"]!;
+        foreach (var name in active.Where(IsIntro).ToList())
+            name.Remove();
+        active.Add(step.ToString());
+        foreach (var name in saved["completed"]!.Where(name => IsFrom(name, step)).ToList())
+            name.Remove();
+        File.WriteAllText(file, saved.ToString());
+    }
+
     private void AssertTooltipCoversNothing()
     {
         if (game.All<TutorTooltipView>() is not [var tooltip])
@@ -88,13 +157,14 @@ public sealed class IntroductionTests : IDisposable
         }
     }
 
-    /// <summary>Three orders were paid for and rewarded once each, and the screen is the player's own.</summary>
+    /// <summary>Three orders were paid for, played and rewarded once each, and the screen is the player's own.</summary>
     private void AssertSetFree(int mostEnergy)
     {
         const int FirstRunFame = 3;
         var (book, resources) = (game.Player.Orders, game.Player.Metrics.Resources);
         game.Run(1);
         Assert.Equal(3, book.GetStarredOrderCount());
+        Assert.All(book.AllOrders.Where(order => order.IsStarred), order => Assert.Equal(1, order.CompletedCount));
         Assert.Equal(FirstRunFame + book.AllOrders.Sum(order => order.Stars), resources.Fame.Amount);
         // A price that was paid just before a drop may be forgiven, but none is taken twice.
         Assert.InRange(resources.Energy.Amount, 7, mostEnergy);

@@ -49,14 +49,17 @@ public class Intro01TutorStep : TutorStep, IMechanicsClient
 
         StartRun();
         yield return ViewAwaitShow(OrvikViewType.Mechanics_MechanicsCompletedView);
-        Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_PhotoButton);
-        Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_ReplayButton);
-        Decorate(
-            OrvikViewComponentType.Mechanics_MechanicsCompletedView_ContinueButton,
-            bounce: true,
-            inputUnlock: true
-        );
-        yield return ViewAwaitHide(OrvikViewType.Mechanics_MechanicsCompletedView);
+        if (!IsRunFinished)
+        {
+            Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_PhotoButton);
+            Deactivate(OrvikViewComponentType.Mechanics_MechanicsCompletedView_ReplayButton);
+            Decorate(
+                OrvikViewComponentType.Mechanics_MechanicsCompletedView_ContinueButton,
+                bounce: true,
+                inputUnlock: true
+            );
+            yield return ViewAwaitHide(OrvikViewType.Mechanics_MechanicsCompletedView);
+        }
         StepCompleted(2);
         Passivate();
     }

@@ -7,6 +7,14 @@ public class Intro03TutorStep : IntroTutorStep
     {
         var order = GetOrder(0, 0);
         ShowOrders();
+
+        // The run may have been finished in the tick that showed it, before this step could let it go.
+        if (order.IsStarred)
+        {
+            Passivate();
+            yield break;
+        }
+
         PointAt(order, fader: true);
         FreezeScroll();
         TooltipShow("Intro.03");

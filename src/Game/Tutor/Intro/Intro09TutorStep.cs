@@ -5,14 +5,26 @@ public class Intro09TutorStep : IntroTutorStep
 {
     protected override IEnumerable<TutorWait> Script()
     {
-        var order = Orders.FindFirstOrder(order => order.Opened) ?? GetOrder(0, 1);
+        var order = Orders.FindFirstOrder(order => order.Opened && order.Section.IsClaimed);
         ShowOrders();
+
+        // The player may have played every order at hand before a restart.
+        if (order is null)
+        {
+            Passivate();
+            yield break;
+        }
 
         if (!ResumeOrder(order))
         {
             yield return HandleOrderCompletedNpcView();
-            yield return TooltipAwait("Intro.09", Orders.Sections.FindFirst(section => section.Locked));
-            StepCompleted(9);
+
+            // The tooltip says that one more order opens the next shelf, which the player may have earned already.
+            if (Orders.Sections[1].Locked)
+            {
+                yield return TooltipAwait("Intro.09", Orders.Sections[1]);
+                StepCompleted(9);
+            }
 
             PointAt(order, fader: false);
             FreezeScroll();

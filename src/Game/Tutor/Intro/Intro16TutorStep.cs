@@ -9,20 +9,29 @@ public class Intro16TutorStep : IntroTutorStep
         ShowOrders();
         yield return HandleOrderCompletedNpcView();
 
+        // A shelf that is open already has no lock left to point at.
         var section = Orders.Sections[1];
-        var slider = Decorate(
-            OrvikViewComponentType.Orders_OrdersView_OrderSectionLockView,
-            section,
-            inputUnlock: true
-        );
         FreezeScroll();
-        TooltipShow("Intro.16");
-        yield return HolderAwaitValue(section.Claimed, true);
-        slider.Remove();
+        if (!section.IsClaimed)
+        {
+            var slider = Decorate(
+                OrvikViewComponentType.Orders_OrdersView_OrderSectionLockView,
+                section,
+                inputUnlock: true
+            );
+            TooltipShow("Intro.16");
+            yield return HolderAwaitValue(section.Claimed, true);
+            slider.Remove();
+            TooltipHide();
+        }
         Orders.UnlockHintAnimationFunc = null;
-        TooltipHide();
         StepCompleted(16);
 
+        if (CollectionOrder.IsStarred)
+        {
+            Passivate();
+            yield break;
+        }
         PointAt(CollectionOrder, fader: true);
         TooltipShow("Intro.17");
         yield return HandleBoxHideStartedEvent(CollectionOrder);

@@ -5,8 +5,12 @@ public class Intro18TutorStep : IntroTutorStep
 {
     protected override IEnumerable<TutorWait> Script()
     {
-        yield return RunAwait(CollectionOrder);
-        StepCompleted(18);
+        // An order finished on its result screen before a restart is not played again.
+        if (!CollectionOrder.IsStarred)
+        {
+            yield return RunAwait(CollectionOrder);
+            StepCompleted(18);
+        }
 
         // After a restart the item may be open already, and no run would bring its popup up a second time.
         if (!CollectionOrder.IsStarred)

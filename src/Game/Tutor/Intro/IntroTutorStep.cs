@@ -73,16 +73,17 @@ public abstract class IntroTutorStep : TutorStep
         IsViewShown(FarewellView) ? ViewAwaitHide(FarewellView) : NoWait;
 
     /// <summary>
-    /// Follows one order from its run to the customer's farewell, with four milestones from the given one.
+    /// Follows one order from its run to the customer's farewell, with four milestones from the given one. An order
+    /// that was finished before a restart, on its result screen, is not played again.
     /// </summary>
     protected IEnumerable<TutorWait> PlayOrder(Order order, int firstMilestone)
     {
         // A tap between two steps can slip another order in, and the next shelf needs the fame of this one.
-        do
+        while (!order.IsStarred)
         {
             foreach (var wait in PlayRun(order, firstMilestone))
                 yield return wait;
-        } while (!order.IsStarred);
+        }
         Passivate();
     }
 
@@ -95,7 +96,8 @@ public abstract class IntroTutorStep : TutorStep
         {
             yield return ViewAwaitShow(ResultView);
             StepCompleted(firstMilestone + 1);
-            yield return EventAwait(Orders.Events, OrdersEvent.MechanicsFinished);
+            if (!IsRunFinished)
+                yield return EventAwait(Orders.Events, OrdersEvent.MechanicsFinished);
         }
 
         if (IsViewShown(FarewellView))
