@@ -5,6 +5,9 @@ namespace Velmora.Game;
 /// <summary>Counts the snaps and turns of an assemble run.</summary>
 public class MechanicsAssemble : MechanicsAdapter
 {
+    /// <summary>Merging leaves no fewer pieces, for with one there would be nothing to snap and no end to the run.</summary>
+    public const int FewestPieces = 2;
+
     public Vector3 SnapPosition;
     public IMechanicsAssembleExecutor? Executor;
 
@@ -20,11 +23,24 @@ public class MechanicsAssemble : MechanicsAdapter
         TotalSnapCount++;
         snapCountInRotation++;
 
-        // Without a piece count the model falls into all of its fragments.
-        var pieces = Config.AssembleFragments > 0 ? Config.AssembleFragments : Config.ModelData!.Fragments.Length;
-        Model.Progress.Set((float)TotalSnapCount / (pieces - 1));
+        Model.Progress.Set((float)TotalSnapCount / (Pieces - 1));
         Fire(MechanicsEvent.MechanicsAssembleSnap);
         Model.ShowGoodJob();
+    }
+
+    /// <summary>
+    /// How many pieces the model falls into: as many as asked, but at least two, and all of its fragments when no
+    /// count is asked.
+    /// </summary>
+    private int Pieces
+    {
+        get
+        {
+            var fragments = Config.ModelData!.Fragments.Length;
+            return Config.AssembleFragments > 0
+                ? Math.Min(Math.Max(Config.AssembleFragments, FewestPieces), fragments)
+                : fragments;
+        }
     }
 
     /// <summary>A drag of the model has ended. It costs a step whether or not it joined anything.</summary>

@@ -62,6 +62,19 @@ public class MechanicsRunTests
         Assert.Equal(1, run.Count(MechanicsEvent.ShowGoodJob));
     }
 
+    // Merging leaves two pieces of a model, however few are asked for.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 1 / 3f)]
+    public void A_snap_fills_the_bar_by_its_share_of_the_joins(int pieces, float progress)
+    {
+        run.Start(Assemble_Default, change: config => config.AssembleFragments = pieces);
+        run.Snap();
+
+        Assert.Equal(progress, mechanics.Progress.Get(), 1e-6);
+    }
+
     [Fact]
     public void A_run_asks_for_no_more_pieces_than_its_model_has()
     {

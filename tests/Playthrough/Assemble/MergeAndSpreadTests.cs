@@ -2,6 +2,9 @@ namespace Velmora.Playthrough;
 
 public sealed class MergeAndSpreadTests : IDisposable
 {
+    /// <summary>For work whose loop could spin for ever: it fails once it has taken this long.</summary>
+    private static readonly TimeSpan SpinLimit = TimeSpan.FromSeconds(20);
+
     private readonly Blocks blocks = new();
 
     private FragmentSpreader Spreader => new(blocks.Assembly, new(), blocks.Probe);
@@ -70,8 +73,12 @@ public sealed class MergeAndSpreadTests : IDisposable
     [Fact]
     public void A_point_can_be_drawn_around_a_normal_and_around_none()
     {
-        var beside = AssemblyHelper.RandomPointOnPlane(Vector3.Zero, new(0, 0.01f, 0), 2);
-        var anywhere = AssemblyHelper.RandomPointOnPlane(Vector3.Zero, Vector3.Zero, 2);
+        var (beside, anywhere) = WithinSpinLimit(() =>
+            (
+                AssemblyHelper.RandomPointOnPlane(Vector3.Zero, new(0, 0.01f, 0), 2),
+                AssemblyHelper.RandomPointOnPlane(Vector3.Zero, Vector3.Zero, 2)
+            )
+        );
 
         Assert.Equal(0, beside.Y);
         Assert.All([beside, anywhere], point => Assert.Equal(2, point.Length(), 1e-4));
@@ -86,6 +93,17 @@ public sealed class MergeAndSpreadTests : IDisposable
         rules.Clear(3.5f);
         rules.Respect(away: new(1, 0, -1), home: new(1.2f, 0.5f, -0.7f));
         Assert.Equal("MinX: 1.2, MaxX: 3.5, MinY: -3.5, MaxY: 3.5, MinZ: -3.5, MaxZ: -0.7", rules.ToString());
+    }
+
+    [Fact]
+    public void A_piece_without_neighbours_may_leave_in_any_direction_and_is_far_from_them_wherever_it_goes()
+    {
+        var (lone, paired) = (blocks.Add(), blocks.Add(new(4, 0, 0)));
+        blocks.Touch(paired, blocks.Add(new(5, 0, 0)), Vector3.UnitX);
+
+        Assert.Equal(Vector3.Zero, Spreader.GenerateSpreadNormal(lone));
+        Assert.Equal(100_000_000, Spreader.GetMinDistance(lone, Vector3.One));
+        Assert.Equal(5, Spreader.GetMinDistance(paired, new(3, 4, 0)));
     }
 
     [Fact]
@@ -125,7 +143,11 @@ public sealed class MergeAndSpreadTests : IDisposable
     {
         var (first, second) = (blocks.Add(), blocks.Add(at: new(apart, 0, 0)));
 
-        Spreader.ValidateFinalSpread();
+        WithinSpinLimit(() =>
+        {
+            Spreader.ValidateFinalSpread();
+            return true;
+        });
 
         Assert.Equal(stuck, Collisions.Overlap(first.Collider!, second.Collider!));
     }
@@ -152,6 +174,14 @@ public sealed class MergeAndSpreadTests : IDisposable
 
         Assert.Equal(new(2, 1, 1), group.ViewSize);
         Assert.Equal([0, 1, 3, 2], row.Select(block => MathF.Round(block.Collider!.Bounds.Center.X, 3)));
+    }
+
+    // A spinning loop is left behind on its pool thread, but the test ends.
+    private static T WithinSpinLimit<T>(Func<T> work)
+    {
+        var task = Task.Run(work);
+        Assert.True(task.Wait(SpinLimit), $"Still at work after {SpinLimit}.");
+        return task.GetAwaiter().GetResult();
     }
 
     private AssemblyOrvik? Combine(int target) => FragmentsCombineHelper.CombineFragments(target, blocks.Assembly, 2);

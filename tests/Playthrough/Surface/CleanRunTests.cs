@@ -7,10 +7,6 @@ public sealed class CleanRunTests : SurfaceTest
     private CleanPlayer Player => field ??= new(Game);
     private int Percent => Run.Clean.PercentProgress.Get();
 
-    private bool IsSpotless =>
-        Hub.ModelView.Object.FindBelow<MeshRenderer>().Where(renderer => renderer.Enabled).ToList() is [var only]
-        && only.Material!.GetTexture(PaintHelper.CleanupMaterialLayer)!.Pixels.All(mud => mud.A == 0);
-
     [Theory]
     [InlineData("duck")]
     [InlineData("gramophone")]

@@ -141,6 +141,24 @@ public sealed class PaintRunTests : SurfaceTest
         }
     }
 
+    [Fact]
+    public void A_replay_starts_with_neither_task_done_and_marks_only_what_it_does()
+    {
+        (bool, bool) Marks() => (Run.Paint.CompletePaintTask.Get(), Run.Paint.CompleteBrushTask.Get());
+        Start(Paint_WholeAnyColorAndPatternColor);
+        Player.Spray(17);
+        Player.PickBrush("hearts");
+        Player.Stamp(1);
+        Player.HandIn();
+        Assert.Equal((2, (true, true)), (Stars, Marks()));
+
+        Replay();
+        Assert.Equal((false, false), Marks());
+        Player.Spray(17);
+        Player.HandIn();
+        Assert.Equal((1, (true, false)), (Run.Paint.SuccessCriterias, Marks()));
+    }
+
     [Theory]
     [InlineData(Paint_Free)]
     [InlineData(Clean)]

@@ -18,6 +18,11 @@ public abstract class SurfaceTest : IDisposable
     protected static Vector2 Middle => PlayArea.Size / 2;
     protected static Vector2 Beside => PlayArea.Size * new Vector2(0.05f, 0.25f);
 
+    /// <summary>The model shows in one piece, and not a speck of mud is left on it.</summary>
+    protected bool IsSpotless =>
+        Hub.ModelView.Object.FindBelow<MeshRenderer>().Where(renderer => renderer.Enabled).ToList() is [var only]
+        && only.Material!.GetTexture(PaintHelper.CleanupMaterialLayer)!.Pixels.All(mud => mud.A == 0);
+
     public void Dispose() => Game.Dispose();
 
     protected void Continue()

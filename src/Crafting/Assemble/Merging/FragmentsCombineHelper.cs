@@ -6,8 +6,7 @@ namespace Velmora.Crafting;
 /// </summary>
 public static class FragmentsCombineHelper
 {
-    /// <summary>With fewer there would be nothing to snap, and the run could not end.</summary>
-    private const int FewestPieces = 2;
+    private const int FewestPieces = MechanicsAssemble.FewestPieces;
 
     /// <summary>The assembly of the merged pieces, or null when the fragments are the pieces already.</summary>
     public static AssemblyOrvik? CombineFragments(int numberOfFragments, AssemblyOrvik assembly, float distanceCoef)

@@ -28,6 +28,7 @@ public sealed class FragmentSpreader(
     private const int UntangleRounds = 100;
     private const float UntangleStep = 0.1f;
     private const float LooseningShare = 0.04f;
+    private const float NoNeighbourDistance = 100_000_000;
 
     private readonly SpreadRules rules = new();
 
@@ -99,10 +100,13 @@ public sealed class FragmentSpreader(
         ValidateFinalSpread();
     }
 
-    /// <summary>The direction away from the piece's neighbours.</summary>
+    /// <summary>The direction away from the piece's neighbours; none, so any direction, for a piece without any.</summary>
     public Vector3 GenerateSpreadNormal(Fragment piece)
     {
         var contacts = assembly.OpenContacts(piece).ToList();
+        if (contacts.Count == 0)
+            return Vector3.Zero;
+
         var mean = AssemblyHelper.Mean(contacts, contact => -contact.Normal);
         return mean.AlmostEqual(Vector3.Zero) ? -contacts[0].Normal : mean;
     }
@@ -203,8 +207,13 @@ public sealed class FragmentSpreader(
             piece.Object.Position = best;
     }
 
-    private float GetMinDistance(Fragment piece, Vector3 place) =>
-        assembly.OpenContacts(piece).Min(contact => Vector3.Distance(place, contact.Partner.Pos));
+    /// <summary>How far the place is from the nearest of the piece's neighbours; very far without any.</summary>
+    public float GetMinDistance(Fragment piece, Vector3 place) =>
+        assembly
+            .OpenContacts(piece)
+            .Select(contact => Vector3.Distance(place, contact.Partner.Pos))
+            .DefaultIfEmpty(NoNeighbourDistance)
+            .Min();
 
     private bool FragmentHaveClearSight(Fragment piece, Vector3 place) =>
         assembly

@@ -1,7 +1,10 @@
 namespace Velmora.Crafting;
 
-/// <summary>How a painting did: the number of criteria met, and whether the colour task and the pattern task are done.</summary>
-public readonly record struct PaintVerdict(int Criteria, bool PaintTaskDone, bool BrushTaskDone = false);
+/// <summary>
+/// How a painting did: the number of criteria met, and whether the colour task and the pattern task are done. Where a
+/// task is left open (null), its mark stays as it was.
+/// </summary>
+public readonly record struct PaintVerdict(int Criteria, bool? PaintTaskDone, bool? BrushTaskDone = null);
 
 /// <summary>Holds a finished painting against its task.</summary>
 /// <param name="shares">For each colour that was used, the percentage of the surface that shows it.</param>
@@ -38,9 +41,12 @@ public sealed class PaintJudge(
 
     private bool WasUsed(string? brushId) => usedBrushes.Any(used => used.BrushData.Name == brushId);
 
+    private static bool? OnlyIfMet(bool met) => met ? true : null;
+
+    // The first colour is always asked for; a second one only when the task names it.
     private PaintVerdict ColorsAndAreas(params (Color Color, int Percent)[] targets)
     {
-        var asked = targets.Where(target => target.Color != Color.Clear).ToArray();
+        var asked = targets.Take(1).Concat(targets.Skip(1).Where(target => target.Color != Color.Clear)).ToArray();
         var criteria = asked.Sum(target => Met(Shows(target.Color), CoversItsArea(target.Color, target.Percent)));
         return new(criteria, PaintTaskDone: criteria == 2 * asked.Length);
     }
@@ -52,7 +58,7 @@ public sealed class PaintJudge(
     private PaintVerdict ColorAndPattern(Color color, string? patternId)
     {
         var (coat, pattern) = (Shows(color), WasUsed(patternId));
-        return new(Met(coat, pattern), coat, pattern);
+        return new(Met(coat, pattern), OnlyIfMet(coat), OnlyIfMet(pattern));
     }
 
     private PaintVerdict ColorAndPatternAndPatternColor(Color color, string? patternId, Color patternColor)
@@ -62,6 +68,6 @@ public sealed class PaintJudge(
         var stamped = pattern
             ? stamps.Any(used => used.BrushData.Name == patternId && used.Color == patternColor)
             : stamps.Any(used => used.Color == color);
-        return new(Met(coat, pattern, stamped), coat, stamped);
+        return new(Met(coat, pattern, stamped), OnlyIfMet(coat), OnlyIfMet(stamped));
     }
 }

@@ -52,8 +52,10 @@ public sealed class PaintTaskController : BindableComponent<Mechanics>, INoticeL
             Model.MechanicsInfo.PaintOkPercentDeviation
         );
         var verdict = judge.Judge(Model.Config);
-        Paint.CompletePaintTask.Set(verdict.PaintTaskDone);
-        Paint.CompleteBrushTask.Set(verdict.BrushTaskDone);
+        if (verdict.PaintTaskDone is { } paintTaskDone)
+            Paint.CompletePaintTask.Set(paintTaskDone);
+        if (verdict.BrushTaskDone is { } brushTaskDone)
+            Paint.CompleteBrushTask.Set(brushTaskDone);
         return verdict.Criteria;
     }
 
