@@ -78,10 +78,17 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Reads only the header; null when that is not a picture's.</summary>
-    public static Texture? DecodeLater(byte[] encoded)
+    public static Texture? DecodeLater(byte[] encoded) => DecodeLater(encoded, () => encoded);
+
+    /// <summary>
+    /// Reads only the header, and keeps nothing of the bytes: <paramref name="reread"/> gives them again whenever the
+    /// pixels or images are wanted after being dropped, so that a picture out of use costs no memory. Bytes that are
+    /// no picture then leave it blank.
+    /// </summary>
+    public static Texture? DecodeLater(byte[] encoded, Func<byte[]> reread)
     {
         using var codec = SKCodec.Create(new MemoryStream(encoded));
-        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, () => encoded);
+        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, reread);
     }
 
     /// <summary>
@@ -176,7 +183,9 @@ public sealed class Texture : IDisposable
 
     private SKImage CreateImage()
     {
-        using var bitmap = encoded is null ? ToBitmap() : SKBitmap.Decode(encoded()) ?? ToBitmap();
+        using var bitmap = encoded?.Invoke() is { Length: > 0 } bytes
+            ? SKBitmap.Decode(bytes) ?? ToBitmap()
+            : ToBitmap();
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
