@@ -123,6 +123,25 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_surface_whose_shader_was_let_go_is_drawn_the_same_when_it_comes_back()
+    {
+        var veined = Material.Plain(Red);
+        veined.Pattern = Pattern.Veins;
+        veined.Set(MaterialProperty.Grain, 0.5f);
+        var square = AddSquare(veined, Material.Plain(Red).Set(MaterialProperty.PaintLayer, new Texture(8, 8)));
+        var before = camera.Render(Side, Side);
+
+        square.Active = false;
+        host.Step();
+        display.Draw();
+        Resources.UnloadUnused();
+        host.Step();
+        square.Active = true;
+
+        Assert.Equal(before.Pixels, camera.Render(Side, Side).Pixels);
+    }
+
+    [Fact]
     public void A_kept_backdrop_stays_behind_the_mesh_and_follows_every_change()
     {
         var white = new Sprite(new Texture(1, 1, [Texel.From(Color.White)]));

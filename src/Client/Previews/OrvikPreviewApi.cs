@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Velmora.Client;
 
-/// <summary>Pictures of models for the screens, rendered once and then kept in memory and as files.</summary>
+/// <summary>
+/// Pictures of models for the screens, rendered once and kept as files. In memory a picture takes room only while it is
+/// shown: after that it is read from its file again.
+/// </summary>
 public sealed class OrvikPreviewApi : AbstractApi
 {
     public const string PREVIEWS_CACHE_FOLDER = "previews_cache";
@@ -97,7 +100,7 @@ public sealed class OrvikPreviewApi : AbstractApi
         try
         {
             return PreviewCacheFileSystem.ReadBytes(file) is { } png && EngineHelper.ToTexture2D(png) is not null
-                ? Texture.DecodeLater(png)
+                ? Texture.DecodeLater(png, () => Reread(file))
                 : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,18 +110,35 @@ public sealed class OrvikPreviewApi : AbstractApi
         }
     }
 
-    /// <summary>Writes the file, and answers the picture in that form: a tenth of the memory, until it is shown.</summary>
+    /// <summary>Writes the file, and answers the picture in that form: nothing at all, until it is shown.</summary>
     private Texture Keep(string file, Texture rendered)
     {
         var png = EngineHelper.ToPng(rendered);
         try
         {
             PreviewCacheFileSystem.WriteAtomically(file, png);
+            return Texture.DecodeLater(png, () => Reread(file))!;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Could not keep the preview {file}", e);
+            return Texture.DecodeLater(png)!;
         }
-        return Texture.DecodeLater(png)!;
+    }
+
+    /// <summary>A file that has gone since it was first read leaves its picture blank.</summary>
+    private byte[] Reread(string file)
+    {
+        try
+        {
+            if (PreviewCacheFileSystem.ReadBytes(file) is { } png)
+                return png;
+            Log.Warn($"The preview {file} has gone");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not read the preview {file} again", e);
+        }
+        return [];
     }
 }

@@ -1,16 +1,21 @@
 namespace Velmora.Desktop;
 
 /// <summary>
-/// The graphics card's copies of engine assets. The engine never says when it is done with an asset,
-/// so a copy that has not been drawn for a while is dropped, and made again if it is wanted after all.
+/// The graphics card's copies of engine assets, or of anything else it makes on demand. The engine never says when it
+/// is done with an asset, so a copy that has not been drawn for a while is dropped, and made again if it is wanted
+/// after all. Assets are told apart by reference, other keys by their value.
 /// </summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create)
-    where TAsset : class
+    where TAsset : notnull
     where TCopy : IDisposable
 {
     private const int KeptFrames = 120;
 
-    private readonly Dictionary<TAsset, (TCopy Copy, long LastUse)> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TAsset, (TCopy Copy, long LastUse)> copies = new(
+        typeof(TAsset).IsValueType
+            ? EqualityComparer<TAsset>.Default
+            : (IEqualityComparer<TAsset>)(object)ReferenceEqualityComparer.Instance
+    );
     private long frame;
 
     public TCopy Get(TAsset asset)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Velmora.Desktop;
 
 /// <summary>A linked pair of the embedded shaders, with its uniforms by name.</summary>
-internal sealed class ShaderProgram
+internal sealed class ShaderProgram : IDisposable
 {
     private readonly GL gl;
     private readonly uint handle;
@@ -14,14 +14,24 @@ internal sealed class ShaderProgram
         this.gl = gl;
         var header = "#version 330 core\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, header, name + ".vert");
-        Attach(ShaderType.FragmentShader, header, name + ".frag");
+        uint[] shaders =
+        [
+            Attach(ShaderType.VertexShader, header, name + ".vert"),
+            Attach(ShaderType.FragmentShader, header, name + ".frag"),
+        ];
         gl.LinkProgram(handle);
+
+        // The software renderer keeps each shader's compiled form for as long as it stays attached: a fifth of the
+        // program's two megabytes.
+        foreach (var shader in shaders)
+            gl.DetachShader(handle, shader);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"Shader {name} does not link: {gl.GetProgramInfoLog(handle)}");
     }
 
     public void Use() => gl.UseProgram(handle);
+
+    public void Dispose() => gl.DeleteProgram(handle);
 
     public void Set(string name, int value) => gl.Uniform1(Locate(name), value);
 
@@ -40,7 +50,8 @@ internal sealed class ShaderProgram
         return location;
     }
 
-    private void Attach(ShaderType type, string header, string file)
+    /// <summary>Answers the shader, which goes when it is detached.</summary>
+    private uint Attach(ShaderType type, string header, string file)
     {
         using var source = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);
         var shader = gl.CreateShader(type);
@@ -50,5 +61,6 @@ internal sealed class ShaderProgram
             throw new InvalidOperationException($"Shader {file} does not compile: {gl.GetShaderInfoLog(shader)}");
         gl.AttachShader(handle, shader);
         gl.DeleteShader(shader);
+        return shader;
     }
 }

@@ -32,7 +32,10 @@ internal sealed class SurfaceShaders(GL gl)
         (Bump, 0),
     ];
 
-    private readonly Dictionary<(Pattern Pattern, bool Grainy, int LayerBits), ShaderProgram> programs = [];
+    /// <summary>The software renderer spends two megabytes on each, and most mixes are seen in a few runs only.</summary>
+    private readonly GpuCache<(Pattern Pattern, bool Grainy, int LayerBits), ShaderProgram> programs = new(key =>
+        new(gl, "Surface", Defines(key.Pattern, key.Grainy, key.LayerBits))
+    );
     private readonly GpuCache<Texture, GpuTexture> textures = new(texture => new(gl, texture, isPicture: false));
     private readonly uint grainVolume = GrainVolume.Create(gl);
 
@@ -55,7 +58,11 @@ internal sealed class SurfaceShaders(GL gl)
         BindTextures(program, material);
     }
 
-    public void EndFrame(bool keepsUnused) => textures.EndFrame(keepsUnused);
+    public void EndFrame(bool keepsUnused)
+    {
+        textures.EndFrame(keepsUnused);
+        programs.EndFrame(keepsUnused);
+    }
 
     private static void SetLight(ShaderProgram program, Material material, Quaternion toObject, in View view)
     {
@@ -100,10 +107,7 @@ internal sealed class SurfaceShaders(GL gl)
         var grainy =
             material.Has(Grain) || material.Has(Bump) || material.Pattern is Pattern.Speckle or Pattern.Crystals;
 
-        var key = (material.Pattern, grainy, layerBits);
-        if (!programs.TryGetValue(key, out var program))
-            programs[key] = program = new(gl, "Surface", Defines(material.Pattern, grainy, layerBits));
-        return program;
+        return programs.Get((material.Pattern, grainy, layerBits));
     }
 
     private static IEnumerable<string> Defines(Pattern pattern, bool grainy, int layerBits) =>

@@ -59,10 +59,7 @@ public static class Resources
 
     private static Sprite? LoadSprite(string path)
     {
-        if (
-            FindFile(path, ".png") is not { } file
-            || Engine.Texture.DecodeLater(File.ReadAllBytes(file)) is not { } texture
-        )
+        if (FindFile(path, ".png") is not { } file || Engine.Texture.DecodeLater(file) is not { } texture)
             return null;
 
         texture.Name = Path.GetFileName(path);

@@ -41,14 +41,17 @@ public sealed class Texture : IDisposable
 
     /// <summary>At full size, halved, halved again and so on. Each is made when it is first wanted.</summary>
     private readonly SKImage?[] images = new SKImage?[MostHalvings + 1];
-    private byte[]? encoded;
+
+    /// <summary>Reads the packaged picture, which holds until the pixels are changed.</summary>
+    private Func<byte[]>? encoded;
     private Texel[]? pixels;
     private TexelRect? changed;
 
     public Texture(int width, int height, Texel[]? pixels = null)
         : this(width, height, encoded: null) => this.pixels = pixels ?? new Texel[width * height];
 
-    private Texture(int width, int height, byte[]? encoded) => (Width, Height, this.encoded) = (width, height, encoded);
+    private Texture(int width, int height, Func<byte[]>? encoded) =>
+        (Width, Height, this.encoded) = (width, height, encoded);
 
     public string Name { get; set; } = "";
     public int Width { get; }
@@ -58,7 +61,7 @@ public sealed class Texture : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>Row by row from the bottom, like texture coordinates. Follow a change with <see cref="MarkChanged()"/>.</summary>
-    public Texel[] Pixels => pixels ??= DecodePixels(encoded!) ?? new Texel[Width * Height];
+    public Texel[] Pixels => pixels ??= DecodePixels(encoded!()) ?? new Texel[Width * Height];
 
     public SKImage Image => Halved(0);
 
@@ -75,10 +78,27 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Reads only the header; null when that is not a picture's.</summary>
-    public static Texture? DecodeLater(byte[] encoded)
+    public static Texture? DecodeLater(byte[] encoded) => DecodeLater(encoded, () => encoded);
+
+    /// <summary>
+    /// Reads only the header, and keeps nothing of the bytes: <paramref name="reread"/> gives them again whenever the
+    /// pixels or images are wanted after being dropped, so that a picture out of use costs no memory. Bytes that are
+    /// no picture then leave it blank.
+    /// </summary>
+    public static Texture? DecodeLater(byte[] encoded, Func<byte[]> reread)
     {
         using var codec = SKCodec.Create(new MemoryStream(encoded));
-        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, encoded);
+        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, reread);
+    }
+
+    /// <summary>
+    /// Reads only the header now, and the file again whenever its pixels or images are wanted after being dropped, so
+    /// that a picture out of use costs no memory. Null when the file holds no picture.
+    /// </summary>
+    public static Texture? DecodeLater(string file)
+    {
+        using var codec = SKCodec.Create(file);
+        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, () => File.ReadAllBytes(file));
     }
 
     /// <summary>
@@ -163,7 +183,9 @@ public sealed class Texture : IDisposable
 
     private SKImage CreateImage()
     {
-        using var bitmap = encoded is null ? ToBitmap() : SKBitmap.Decode(encoded) ?? ToBitmap();
+        using var bitmap = encoded?.Invoke() is { Length: > 0 } bytes
+            ? SKBitmap.Decode(bytes) ?? ToBitmap()
+            : ToBitmap();
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -38,6 +38,7 @@ public partial class Mechanics
         Finished.SetTrue();
         ReleaseFailedResultLocks();
         Fire(MechanicsEvent.MechanicsFinished);
+        ReleaseModel();
     }
 
     public void Replay()
@@ -90,6 +91,7 @@ public partial class Mechanics
         ViewHide(OrvikViewType.Mechanics_MechanicsExitView);
         SetViewMode(OrvikViewMode.Main);
         Fire(MechanicsEvent.ExitConfirm);
+        ReleaseModel();
     }
 
     // Async void on purpose: nobody waits for a start, and a failure has to reach the error handler.
@@ -107,6 +109,16 @@ public partial class Mechanics
             Player.MechanicsClientAdapter.OnStartFailed();
         else
             BeginPlay(modelData);
+    }
+
+    /// <summary>
+    /// Once a run is left for good, nothing replays it: its model and the painted texture kept for a replay would only
+    /// take up memory until the next run.
+    /// </summary>
+    private void ReleaseModel()
+    {
+        Config.ModelData = null;
+        Snapshot.Data.Clear();
     }
 
     private void ResetRun()

@@ -76,6 +76,33 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
+    public void A_packaged_picture_out_of_use_keeps_nothing_and_is_read_from_its_file_again()
+    {
+        var file = Path.GetTempFileName();
+        void Paint(Color color) =>
+            File.WriteAllBytes(file, new Texture(4, 4, [.. Enumerable.Repeat(Texel.From(color), 16)]).ToPng());
+        try
+        {
+            Paint(Red);
+            Box(Screen, 200, 200).Add(new Image { Sprite = new Sprite(Texture.DecodeLater(file)!) });
+            Host.Step();
+            using (var first = InterfaceRenderer.Capture(Color.Black))
+                Assert.Equal(SKColors.Red, first.GetPixel(270, 480));
+
+            Paint(Blue);
+            Resources.UnloadUnused();
+            Resources.UnloadUnused();
+            Host.Step();
+            using var again = InterfaceRenderer.Capture(Color.Black);
+            Assert.Equal(SKColors.Blue, again.GetPixel(270, 480));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void A_blur_smears_what_is_behind_it_and_catches_up_with_changes_there()
     {
         var behind = Box(Screen, 540, 1920, x: -270).Add(new Shape { Color = Red });

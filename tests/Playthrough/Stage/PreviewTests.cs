@@ -16,7 +16,7 @@ public sealed class PreviewTests : IDisposable
         var file = Path.Combine(Folder, "teapot_jade.png");
         var first = Preview("teapot", Jade);
         Assert.Same(first, Preview("teapot", Jade));
-        var whole = File.ReadAllBytes(file);
+        var (whole, pixels) = (File.ReadAllBytes(file), first.Texture.Pixels);
 
         File.WriteAllBytes(file, new Texture(8, 8).ToPng());
         game.Restart();
@@ -24,8 +24,22 @@ public sealed class PreviewTests : IDisposable
 
         File.WriteAllBytes(file, whole[..(whole.Length / 2)]);
         game.Restart();
-        Assert.Equal(first.Texture.Pixels, Preview("teapot", Jade).Texture.Pixels);
+        Assert.Equal(pixels, Preview("teapot", Jade).Texture.Pixels);
         Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_preview_keeps_nothing_but_its_file_and_one_whose_file_has_gone_is_blank()
+    {
+        var red = new Texture(512, 512, [.. Enumerable.Repeat(Texel.From(new Color(1, 0, 0)), 512 * 512)]);
+        var teapot = Preview("teapot", Jade);
+        File.WriteAllBytes(Path.Combine(Folder, "teapot_jade.png"), red.ToPng());
+        Assert.Equal(red.Pixels, teapot.Texture.Pixels);
+
+        var duck = Preview("duck", Jade);
+        File.Delete(Path.Combine(Folder, "duck_jade.png"));
+        Assert.All(duck.Texture.Pixels, texel => Assert.Equal(default, texel));
+        Assert.Contains(game.Warnings, warning => warning.Contains("duck_jade.png"));
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed partial class BrushButton : IBrush
 
     public void SetBlendMode(PaintBlend blend) => hitHandlers.ForEach(brush => brush.Blend = blend);
 
-    public void SetupTargetTexture(PaintableTexture texture) => hitHandlers.ForEach(brush => brush.Target = texture);
+    public void SetupTargetTexture(PaintableTexture? texture) => hitHandlers.ForEach(brush => brush.Target = texture);
 
     public void SetDirectionPrecision(float directionPrecision) =>
         connectedHitHandlers.ForEach(brush => brush.DirectionPrecision = directionPrecision);

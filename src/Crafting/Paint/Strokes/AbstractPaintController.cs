@@ -95,6 +95,10 @@ public abstract class AbstractPaintController : ComponentWithNoticeProducer<Pain
     {
         (CombinedModel, PaintableTexture) = (null, null);
         AllowPainting = onPainting = onRotation = false;
+
+        // The brushes stay with their pooled panel, and would hold the model through the texture they aimed at.
+        foreach (var brush in activeBrushes)
+            brush.SetupTargetTexture(null);
         activeBrushes.Clear();
     }
 

@@ -43,6 +43,7 @@ public abstract class AbstractSurface3dView : AbstractMechanic3dView
         counted = IsListening = false;
         Cleanup();
         Strokes.Release();
+        Counter.Release();
     }
 
     /// <summary>Stops the tools and removes what they left about. It may run more than once, and without a model.</summary>

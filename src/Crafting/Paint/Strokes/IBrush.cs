@@ -37,5 +37,6 @@ public interface IBrush
 
     void SetBlendMode(PaintBlend blend);
 
-    void SetupTargetTexture(PaintableTexture texture);
+    /// <summary>Null paints every activated texture.</summary>
+    void SetupTargetTexture(PaintableTexture? texture);
 }

@@ -29,6 +29,14 @@ public abstract class SurfaceAreaCounter : Component
         preCount = StartRoutine(PreCalculateTexture());
     }
 
+    /// <summary>Lets go of the texture, which belongs to a run that is over.</summary>
+    public void Release()
+    {
+        preCount?.Stop();
+        (preCount, IsMeasured) = (null, false);
+        (TemporaryBrush.Target, Texture) = (null, null!);
+    }
+
     /// <summary>Runs while the whole surface is brushed.</summary>
     protected abstract void CountSurface();
 
