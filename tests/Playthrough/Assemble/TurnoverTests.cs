@@ -96,6 +96,27 @@ public sealed class TurnoverTests : AssembleTest
     }
 
     [Fact]
+    public void When_time_runs_out_a_piece_still_turned_loses_its_outline_but_not_its_pose()
+    {
+        Game.StartAssembling(
+            variant: OrderMechanicsType.Assemble_Turnover_Timer,
+            adjust: config =>
+            {
+                Turned(1, 3)(config);
+                OrderGenerator.SetTimerConfig(config, 3, 0.5f, 0.2f);
+            }
+        );
+        var angle = AngleOf(Turnable[0]);
+        Assert.Single(Game.All<Outline>());
+
+        Game.RunUntil(Run.Completed.Get);
+        Game.Run(0.5f);
+
+        Assert.Empty(Game.All<Outline>());
+        Assert.Equal(angle, AngleOf(Turnable[0]), 0.01);
+    }
+
+    [Fact]
     public void Turned_pieces_pulse_while_the_lesson_points_them_out_and_a_locked_scene_takes_no_tap()
     {
         Start(3, 2);

@@ -39,6 +39,12 @@ public sealed class AssembleTurnoverModeController : AbstractAssembleModeControl
             CheckTapOnGroup(data.Pos0);
     }
 
+    protected override void OnBind()
+    {
+        base.OnBind();
+        BindToHolder(Model.Model.Timer.State, OnTimerState);
+    }
+
     protected override void OnUnbind()
     {
         rotationFragmentsGroups.Clear();
@@ -66,6 +72,13 @@ public sealed class AssembleTurnoverModeController : AbstractAssembleModeControl
             BindBindable(mechanics, holder.Find<AssembleTurnoverView>());
             rotationFragmentsGroups.Add(group);
         }
+    }
+
+    /// <summary>Once the time is up no piece can be turned, so the result shows the toy without the hint.</summary>
+    private void OnTimerState(MechanicsTimerState state)
+    {
+        if (state == MechanicsTimerState.Failed)
+            rotationFragmentsGroups.ForEach(group => group.HideOutline());
     }
 
     private void CheckTapOnGroup(Vector2 position)

@@ -70,6 +70,13 @@ public sealed class DiscreteRotationFragmentsGroup : Component
         DisableOutline();
     }
 
+    /// <summary>Fades the outline of a piece that is still the wrong way round, and leaves its pose as it is.</summary>
+    public void HideOutline()
+    {
+        if (Enabled && outline.Enabled)
+            DisableOutline();
+    }
+
     private void DisableOutline() =>
         Tweens
             .Value(Object, outline.Width, 0, OutlineFadeTime, width => outline.Width = width)
