@@ -6,6 +6,7 @@ public static class CraftingScreens
     public static void Register(OrvikViewApi elements)
     {
         StageScreens.Register(elements);
+        OrderLetterView.WhileRead = StageRehearsal.Rehearse;
         AssembleScreens.Register(elements);
         PaintScreens.Register(elements);
     }

@@ -142,6 +142,24 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_rehearsal_shows_nothing_and_leaves_the_frames_as_they_were()
+    {
+        var seeThrough = new Sprite(new Texture(2, 2, [.. Enumerable.Repeat(Texel.From(Green.WithAlpha(0.5f)), 4)]));
+        var backdrop = host.Scene.Add("Backdrop").Add(new SpriteRenderer { Sprite = seeThrough }).Object;
+        (backdrop.Position, backdrop.LocalScale) = (new(0, 0, 10), new(1000));
+        AddSquare(Material.Plain(Red), Material.Plain(Blue));
+        display.Draw();
+        var before = display.Screenshot();
+
+        SceneRendering.Current.Renderer.Rehearse([seeThrough.Texture], [Material.Plain(Blue), Material.Plain(Green)]);
+        for (var step = 0; step < 6; step++)
+        {
+            display.Draw();
+            Assert.Equal(before.Pixels, display.Screenshot().Pixels);
+        }
+    }
+
+    [Fact]
     public void A_kept_backdrop_stays_behind_the_mesh_and_follows_every_change()
     {
         var white = new Sprite(new Texture(1, 1, [Texel.From(Color.White)]));

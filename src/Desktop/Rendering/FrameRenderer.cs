@@ -58,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(uint framebuffer, WindowLayout layout)
     {
+        scene.RehearseNext();
         var camera = Camera.Main;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Disable(EnableCap.ScissorTest);

@@ -27,6 +27,7 @@ internal sealed class MeshPass(GL gl)
     private readonly List<MeshRenderer> visible = [];
     private readonly List<MeshEdge> edges = [];
     private readonly List<FringeVertex> corners = [];
+    private VertexArray<Vertex>? speck;
     private int slots;
 
     /// <summary>No mesh in view reaches further away than this.</summary>
@@ -81,6 +82,41 @@ internal sealed class MeshPass(GL gl)
                 if (ShowsOnTop(renderer, slot))
                     DrawFringe(renderer, slot, view);
         }
+        gl.DepthMask(false);
+    }
+
+    /// <summary>Draws a speck in the material as a body is drawn, facing both ways so that one side survives culling.</summary>
+    public void RehearseBody(Material material, SceneObject owner, in View view)
+    {
+        if (speck is null)
+        {
+            speck = new(gl, 3, 3, 2);
+            Vertex[] corners =
+            [
+                new(-Vector3.UnitX, -Vector3.UnitZ, default),
+                new(Vector3.UnitX, -Vector3.UnitZ, default),
+                new(Vector3.UnitY, -Vector3.UnitZ, default),
+            ];
+            speck.Upload(corners, [0, 1, 2, 0, 2, 1]);
+        }
+        gl.Enable(EnableCap.CullFace);
+        BeginSurfaces();
+        shaders.Use(material, owner, view, 0);
+        speck.Draw(0, 6);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+    }
+
+    /// <summary>Draws a speck of fringe in the material. Its vertices differ from a body's, and so does its code.</summary>
+    public void RehearseFringe(Material material, SceneObject owner, in View view)
+    {
+        var (from, to) = (
+            new Vertex(Vector3.Zero, -Vector3.UnitZ, default),
+            new Vertex(Vector3.UnitX, -Vector3.UnitZ, default)
+        );
+        BeginSurfaces();
+        shaders.Use(material, owner, view, 0);
+        fringe.DrawQuads([new(from, default), new(to, default), new(to, Vector3.One), new(from, Vector3.One)]);
         gl.DepthMask(false);
     }
 

@@ -32,6 +32,20 @@ internal sealed class QuadBatch(GL gl)
         );
     }
 
+    /// <summary>Puts a picture on the card now, rather than when it is first drawn.</summary>
+    public void Upload(Texture picture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0);
+        pictures.Get(picture).Bind();
+    }
+
+    /// <summary>Covers the bound framebuffer with the picture, as a sprite of it is drawn.</summary>
+    public void Rehearse(Texture picture)
+    {
+        Add(picture, WholePicture, Color.White, new(-1, -1, 0, 1), new(2, 0, 0, 0), new(0, 2, 0, 0));
+        Flush();
+    }
+
     public void Flush()
     {
         if (current is null)

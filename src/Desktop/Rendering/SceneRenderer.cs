@@ -11,6 +11,7 @@ internal sealed class SceneRenderer : ISceneRenderer
     private readonly SpritePass sprites;
     private readonly OutlinePass outlines;
     private readonly ParticlePass particles;
+    private readonly Rehearsal rehearsal;
 
     public SceneRenderer(GL gl)
     {
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer : ISceneRenderer
         sprites = new(batch);
         outlines = new(batch);
         particles = new(batch);
+        rehearsal = new(gl);
     }
 
     public (string Name, string Version)? Hardware =>
@@ -54,6 +56,26 @@ internal sealed class SceneRenderer : ISceneRenderer
         sprites.DrawRest(view);
         particles.Draw(view);
     }
+
+    public void Rehearse(IEnumerable<Texture> pictures, IEnumerable<Material> materials)
+    {
+        rehearsal.Clear();
+
+        // A large picture takes a while to put on the card, so that is a step of its own.
+        foreach (var picture in pictures)
+        {
+            rehearsal.Add(_ => batch.Upload(picture));
+            rehearsal.Add(_ => batch.Rehearse(picture));
+        }
+        foreach (var material in materials)
+        {
+            rehearsal.Add(view => meshes.RehearseBody(material, Rehearsal.Owner, view));
+            rehearsal.Add(view => meshes.RehearseFringe(material, Rehearsal.Owner, view));
+        }
+    }
+
+    /// <summary>Takes the next step of a rehearsal, if there is one, and may leave another framebuffer bound.</summary>
+    public void RehearseNext() => rehearsal.Step(TakeOverState);
 
     public void EndFrame(bool keepsUnused = true)
     {

@@ -7,6 +7,9 @@ internal static class WindowFigures
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(4);
 
+    /// <summary>As long as a person takes over a letter, which is longer than the renderer keeps what it does not draw.</summary>
+    private static readonly TimeSpan Reading = TimeSpan.FromSeconds(3);
+
     public static void Measure(Table table)
     {
         // The virtual screen is an X server.
@@ -78,7 +81,7 @@ internal static class WindowFigures
     private static double PlayAnOrder(WatchedGame game)
     {
         game.Click(Sight.Order);
-        var clicked = game.Click(Sight.Letter);
+        var clicked = game.Click(Sight.Letter, Reading);
         var playable = game.WaitFor(Sight.PlayableRun).Time;
         game.Click(Sight.ExitButton);
         game.Click(Sight.ExitQuestion);

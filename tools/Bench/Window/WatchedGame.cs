@@ -39,10 +39,11 @@ internal sealed class WatchedGame : IDisposable
                 return (long.Parse(time), int.Parse(x), int.Parse(y));
     }
 
-    /// <summary>Waits for a button and clicks it. Answers the moment just before the click.</summary>
-    public long Click(Sight button)
+    /// <summary>Waits for a button, and for a while longer if asked, and clicks it. Answers the moment just before the click.</summary>
+    public long Click(Sight button, TimeSpan lingering = default)
     {
         var (_, x, y) = WaitFor(button);
+        Thread.Sleep(lingering);
         var now = Stopwatch.GetTimestamp();
         screen.Click(window, x, y);
         return now;

@@ -12,6 +12,8 @@ public sealed class GroundShadow : Component
     /// <summary>Between the model and the backdrop.</summary>
     private const float Depth = 2 * CameraController.Distance - 1;
 
+    public const string SpriteName = "groundShadow";
+
     public CameraController Rig = null!;
     public SpriteRenderer Blot = null!;
 
@@ -20,7 +22,7 @@ public sealed class GroundShadow : Component
 
     public static SceneObject Template(CameraController rig)
     {
-        var blot = new SpriteRenderer { Sprite = BackgroundView.GetSprite("groundShadow"), SortingOrder = 3 };
+        var blot = new SpriteRenderer { Sprite = BackgroundView.GetSprite(SpriteName), SortingOrder = 3 };
         return new SceneObject(nameof(GroundShadow)).With(blot).With(new GroundShadow { Rig = rig, Blot = blot });
     }
 
