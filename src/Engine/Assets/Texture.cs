@@ -98,7 +98,21 @@ public sealed class Texture : IDisposable
     public static Texture? DecodeLater(string file)
     {
         using var codec = SKCodec.Create(file);
-        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, () => File.ReadAllBytes(file));
+        return codec is null ? null : new(codec.Info.Width, codec.Info.Height, () => Reread(file));
+    }
+
+    /// <summary>A packaged picture that has gone since it was first read is drawn blank, rather than stopping the frame.</summary>
+    private static byte[] Reread(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"Could not read the picture {file} again: {e.Message}");
+            return [];
+        }
     }
 
     /// <summary>

@@ -76,7 +76,7 @@ public class DrawingTests : InterfaceTest
     }
 
     [Fact]
-    public void A_packaged_picture_out_of_use_keeps_nothing_and_is_read_from_its_file_again()
+    public void A_packaged_picture_out_of_use_keeps_nothing_and_is_read_from_its_file_again_or_left_blank()
     {
         var file = Path.GetTempFileName();
         void Paint(Color color) =>
@@ -93,8 +93,15 @@ public class DrawingTests : InterfaceTest
             Resources.UnloadUnused();
             Resources.UnloadUnused();
             Host.Step();
-            using var again = InterfaceRenderer.Capture(Color.Black);
-            Assert.Equal(SKColors.Blue, again.GetPixel(270, 480));
+            using (var again = InterfaceRenderer.Capture(Color.Black))
+                Assert.Equal(SKColors.Blue, again.GetPixel(270, 480));
+
+            File.Delete(file);
+            Resources.UnloadUnused();
+            Resources.UnloadUnused();
+            Host.Step();
+            using var gone = InterfaceRenderer.Capture(Color.Black);
+            Assert.Equal(SKColors.Black, gone.GetPixel(270, 480));
         }
         finally
         {
