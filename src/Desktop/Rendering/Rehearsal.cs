@@ -8,7 +8,8 @@ namespace Velmora.Desktop;
 /// keeps only some of it on disk for the next start. The steps go round until the rehearsal is called off, because the
 /// renderer lets go of whatever has not been drawn for a couple of seconds, and a letter may be read for longer.
 /// </summary>
-internal sealed class Rehearsal(GL gl)
+/// <param name="takeOverState">Sets the state that drawing expects, for an area of the bound framebuffer.</param>
+internal sealed class Rehearsal(GL gl, Action<TexelRect> takeOverState)
 {
     private const int Side = 8;
 
@@ -31,7 +32,7 @@ internal sealed class Rehearsal(GL gl)
     }
 
     /// <summary>Takes the next step, if there is one, and leaves its own framebuffer bound.</summary>
-    public void Step(Action<TexelRect> takeOverState)
+    public void Step()
     {
         if (steps.Count == 0)
             return;

@@ -21,7 +21,7 @@ internal sealed class SceneRenderer : ISceneRenderer
         sprites = new(batch);
         outlines = new(batch);
         particles = new(batch);
-        rehearsal = new(gl);
+        rehearsal = new(gl, TakeOverState);
     }
 
     public (string Name, string Version)? Hardware =>
@@ -75,7 +75,7 @@ internal sealed class SceneRenderer : ISceneRenderer
     }
 
     /// <summary>Takes the next step of a rehearsal, if there is one, and may leave another framebuffer bound.</summary>
-    public void RehearseNext() => rehearsal.Step(TakeOverState);
+    public void RehearseNext() => rehearsal.Step();
 
     public void EndFrame(bool keepsUnused = true)
     {
