@@ -105,8 +105,20 @@ public abstract class SurfacePlayer(HeadlessGame game)
             List<Spot> left = [.. Spots().Where(ToDo)];
             if (view > 0)
                 LookAlong(-BestSide(left));
+            ClearTheView(Hub.CameraController.Camera);
             StrokeWhatShows(left, ToDo, stop: () => !CanTouch || until());
         }
+    }
+
+    /// <summary>Takes away what stands between the hand and the surface, as a person would before going on.</summary>
+    protected virtual void ClearTheView(Camera camera) { }
+
+    protected void TapAt(Vector2 point)
+    {
+        Lift();
+        Press(point);
+        Lift();
+        game.Run(0.1f);
     }
 
     private bool IsOver => Run.Completed.Get() || (Hub.IsListening && Hub.Strokes.PaintableTexture is null);
