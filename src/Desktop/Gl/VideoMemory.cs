@@ -6,7 +6,7 @@ public interface IVideoMemoryDriver
     /// <summary>Whether the context, or its window system's binding, lists the extension.</summary>
     bool Offers(string extension);
 
-    /// <summary>The renderer's video memory in MiB, through the window system's binding, or null if it says nothing.</summary>
+    /// <summary>The renderer's video memory in MiB from the window system's binding, or null.</summary>
     int? RendererVideoMemory();
 
     /// <summary>The first of the integers that a state name of the context answers with.</summary>

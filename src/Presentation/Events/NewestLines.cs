@@ -1,8 +1,8 @@
 namespace Velmora.Presentation;
 
 /// <summary>
-/// Cuts a file of lines down to its newest whole lines. The tail goes to a file of its own that then takes the old one's
-/// place, so that whenever the process dies the file holds either all its old lines or just the tail.
+/// Cuts a file of lines down to its newest whole lines. The tail goes to a file of its own that then takes the old
+/// one's place, so that whenever the process dies the file holds either all its old lines or just the tail.
 /// </summary>
 internal static class NewestLines
 {
@@ -11,8 +11,8 @@ internal static class NewestLines
     public static string TemporaryFile(string path) => path + ".trim";
 
     /// <summary>
-    /// Keeps the newest whole lines that fit in a number of bytes or, where not even the last line fits, that line alone
-    /// if it fits in the larger number. Only those bytes are read.
+    /// Keeps the newest whole lines that fit in a number of bytes or, where not even the last line fits, that line
+    /// alone if it fits in the larger number. Only those bytes are read.
     /// </summary>
     public static void Keep(string path, long bytes, long orAtMost)
     {
@@ -33,7 +33,7 @@ internal static class NewestLines
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Where the first line that starts in the last bytes of the file starts, or its end if none does.</summary>
+    /// <summary>Where the first line that starts within the last bytes of the file starts, or its end.</summary>
     private static long FirstLineWithin(FileStream source, long bytes)
     {
         if (bytes >= source.Length)
