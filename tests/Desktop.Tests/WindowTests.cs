@@ -126,6 +126,22 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(samples.Max() * 32768, 5000, 8100);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("1")]
+    public void Mesa_tells_the_video_memory_through_glx_and_egl_makes_do_without(string? forceEgl)
+    {
+        using var probe = Launch(("SDL_VIDEO_FORCE_EGL", forceEgl));
+
+        var answer = Assert.Single(probe.ReadUntil("ready"), line => line.StartsWith("video memory ")).Split(' ')[^1];
+
+        // Mesa's software renderer gives its memory through GLX only, and lists neither vendor's extension.
+        if (forceEgl is null)
+            Assert.InRange(int.Parse(answer), 1, int.MaxValue);
+        else
+            Assert.Equal("?", answer);
+    }
+
     private ChildProcess Launch(params (string, string?)[] environment) =>
         screen.Launch(ProbeAssembly, ["--size", "360x640", "--data-dir", data.Path], environment);
 

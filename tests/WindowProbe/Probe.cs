@@ -26,6 +26,7 @@ internal sealed class Probe : Component
 
     protected override void OnStart()
     {
+        Console.WriteLine($"video memory {SceneRendering.Current.Renderer.VideoMemoryMegabytes?.ToString() ?? "?"}");
         var tone = Enumerable
             .Range(0, SoundMixer.SampleRate)
             .Select(i => (short)(8000 * Math.Sin(Math.Tau * ToneHertz * i / SoundMixer.SampleRate)));

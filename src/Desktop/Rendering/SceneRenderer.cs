@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : ISceneRenderer
     private readonly OutlinePass outlines;
     private readonly ParticlePass particles;
     private readonly Rehearsal rehearsal;
+    private readonly Lazy<int?> videoMemory;
 
     public SceneRenderer(GL gl)
     {
@@ -22,10 +23,14 @@ internal sealed class SceneRenderer : ISceneRenderer
         outlines = new(batch);
         particles = new(batch);
         rehearsal = new(gl, TakeOverState);
+        // Asked on first use, which is on this thread too: the asking took some 10 ms, and a start need not wait for it.
+        videoMemory = new(() => VideoMemory.Megabytes(new CurrentContextMemory(gl)), LazyThreadSafetyMode.None);
     }
 
     public (string Name, string Version)? Hardware =>
         (gl.GetStringS(StringName.Renderer), gl.GetStringS(StringName.Version));
+
+    public int? VideoMemoryMegabytes => videoMemory.Value;
 
     public Texture Render(Camera camera, int width, int height)
     {

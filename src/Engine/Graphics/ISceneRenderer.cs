@@ -6,6 +6,11 @@ public interface ISceneRenderer
     /// <summary>The graphics device and its driver, if there is one.</summary>
     (string Name, string Version)? Hardware => null;
 
+    /// <summary>
+    /// The graphics memory in MiB, as the driver tells it, or null where it does not. Ask it on the thread that draws.
+    /// </summary>
+    int? VideoMemoryMegabytes => null;
+
     /// <summary>What the camera sees over its background colour, with smooth edges and straight alpha.</summary>
     Texture Render(Camera camera, int width, int height);
 

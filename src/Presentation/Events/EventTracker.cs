@@ -8,6 +8,12 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
 {
     private const string DefaultStoreFileName = "events.log";
 
+    /// <summary>
+    /// Without a collector nothing ever takes events out of the store, and a few hundred lines an hour would pile up for
+    /// as long as the game is installed. The newest 4 MiB hold about a day of play.
+    /// </summary>
+    public const long UnsentStoreLimit = 4 << 20;
+
     /// <summary>Longer than any run, and short enough to be added to a date.</summary>
     private const float LongestFlushInterval = 365 * 24 * 3600;
 
@@ -59,6 +65,7 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
     {
         var name = IoHelper.PlainFileNameOr(info.StoreFileName, DefaultStoreFileName);
         store.path = Path.Combine(EngineHelper.PersistentPrivateDataPath, name);
+        store.sizeLimit = HasCollector ? null : UnsentStoreLimit;
         SendFile();
         ScheduleFlush();
     }

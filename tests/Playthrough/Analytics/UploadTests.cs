@@ -165,6 +165,35 @@ public sealed class UploadTests : AnalyticsTest
         Assert.Empty(game.Warnings);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_without_a_collector_does_the_store_keep_just_its_newest_four_mebibytes(bool collector)
+    {
+        if (!collector)
+            game.Setup = null;
+        game.Start();
+        var before = Stored().Count;
+
+        var megabyte = new string('m', 1 << 20);
+        for (var i = 0; i < 5; i++)
+            Analytics.TrackEvent(AnalyticsEventType.buttonClick, new() { ["mark"] = $"{i}", ["padding"] = megabyte });
+
+        var stored = Stored();
+        var marks = stored.Select(record => (string?)record["mark"]).OfType<string>();
+        if (collector)
+        {
+            Assert.Equal(before + 5, stored.Count);
+            Assert.Equal(["0", "1", "2", "3", "4"], marks);
+        }
+        else
+        {
+            Assert.InRange(new FileInfo(StoreFile).Length, 3 << 20, EventTracker.UnsentStoreLimit);
+            Assert.Equal(["2", "3", "4"], marks);
+        }
+        Assert.Empty(game.Warnings);
+    }
+
     [Fact]
     public void Closing_the_window_writes_the_events_that_are_still_queued()
     {

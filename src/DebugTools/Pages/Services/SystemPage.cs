@@ -12,7 +12,8 @@ internal sealed class SystemPage : Page
     public override void OnHttpResponse(HttpQuery query, HtmlWriter html)
     {
         var (device, memory) = (Device.Current, GC.GetGCMemoryInfo());
-        var graphics = SceneRendering.Current.Renderer.Hardware;
+        var renderer = SceneRendering.Current.Renderer;
+        var graphics = renderer.Hardware;
 
         html.h3("System Info").p("");
         html.p($"Version: {device.AppVersion}");
@@ -22,7 +23,7 @@ internal sealed class SystemPage : Page
         html.p($"CPU: {Megahertz()} MHz ({Environment.ProcessorCount} cores)");
         html.p($"RAM: {memory.TotalAvailableMemoryBytes >> 20}MB");
         html.p($"GPU: {graphics?.Name ?? Unknown}, {graphics?.Version ?? Unknown}");
-        html.p($"VRAM: {Unknown}MB");
+        html.p($"VRAM: {renderer.VideoMemoryMegabytes?.ToString() ?? Unknown}MB");
         html.p($"Reserved: {Environment.WorkingSet >> 20}MB");
         html.p($"Allocated: {GC.GetTotalMemory(forceFullCollection: false) >> 20}MB");
         html.p($"Battery: {KernelLines("/sys/class/power_supply/BAT0/capacity").FirstOrDefault(Unknown)}%");
