@@ -5,6 +5,8 @@ cd "$(dirname "$0")"
 
 # The window tests play the real game on a virtual screen with Mesa's software renderer.
 packages=(xvfb xdotool libgl1 libegl1 libglx-mesa0 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2)
+# The console's browser test drives Chromium through its driver.
+packages+=(chromium chromium-driver)
 
 install_missing() {
   if ! command -v dpkg-query >/dev/null; then

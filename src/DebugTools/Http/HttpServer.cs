@@ -22,7 +22,10 @@ public sealed class HttpServer : GenericBean, IDisposable
     private TcpListener? listener;
     private int querySequence;
 
-    /// <summary>Run on a worker before the handler. The last one decides, and false closes the connection.</summary>
+    /// <summary>
+    /// Run on a worker before the handler. The last one decides, and false disposes the query, which sends whatever
+    /// the filters wrote and closes the connection.
+    /// </summary>
     public event Predicate<HttpQuery>? Filters;
 
     /// <summary>Whoever reaches this address can change the game and read its files.</summary>

@@ -148,6 +148,30 @@ public sealed class ConsoleTests
     }
 
     [Fact]
+    public void A_request_from_another_site_changes_nothing_and_is_only_warned_of()
+    {
+        using var game = new HeadlessGame().StartWithConsole();
+        string[] foreign = ["Host: evil.example.com", "Origin: http://evil.example.com", "Sec-Fetch-Site: cross-site"];
+
+        foreach (var header in foreign)
+        {
+            using var wire = game.Connect().Send($"GET /NetTime?cmd=SyncSkipSet HTTP/1.1\r\n{header}\r\n\r\n");
+            Assert.StartsWith("HTTP/1.1 403 Forbidden\r\n", wire.Receive(() => game.Step()).Head);
+        }
+        game.Player.Metrics.SetPlayerId("still saving");
+        game.Step();
+
+        Assert.False(game.Player.TimeNet.SyncSkip);
+        Assert.Equal(
+            ["Host", "Origin", "Sec-Fetch-Site"],
+            game.Warnings.SelectMany(line => Find(line, "was refused: its (.*?) header"))
+        );
+        Assert.False(game.Manager.EngineOrvik!.ErrorHandler.ErrorEncountered);
+        game.Restart(dropped: true);
+        Assert.Equal("still saving", game.Player.PlayerId);
+    }
+
+    [Fact]
     public void Without_the_debug_flag_there_is_no_console_and_no_panel()
     {
         using var game = new HeadlessGame { Services = services => services }.Start();

@@ -155,5 +155,79 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
         Assert.Equal("/open", Next().RequestPath);
     }
 
+    public static TheoryData<string, string, string?> Senders =>
+        new()
+        {
+            // Scripts say nothing of where they come from, and a browser at the console's own page says that.
+            { "127.0.0.1", "", null },
+            { "127.0.0.1", "Host: 127.0.0.1:{port}|Origin: http://127.0.0.1:{port}|Sec-Fetch-Site: same-origin", null },
+            { "127.0.0.1", "Host: LocalHost|Origin: http://localhost:{port}|Sec-Fetch-Site: none", null },
+            { "127.0.0.1", "Host: [::1]:{port}|Origin: HTTP://127.0.0.1:{port}", null },
+            { "127.0.0.1", "Host: 127.0.0.2:1", null },
+            // A name that the page's owner has pointed at this machine, however it is spelled.
+            { "127.0.0.1", "Host: evil.example.com", "Host" },
+            { "127.0.0.1", "Host: evil.example.com:{port}", "Host" },
+            { "127.0.0.1", "Host: 127.0.0.1.evil.example.com:{port}", "Host" },
+            { "127.0.0.1", "Host: evil.example.com@127.0.0.1", "Host" },
+            { "127.0.0.1", "Host: localhost.evil.example.com", "Host" },
+            { "127.0.0.1", "Host: 127.0.0.1:{port}:{port}", "Host" },
+            { "127.0.0.1", "Host: 127.0.0.1:99999", "Host" },
+            { "127.0.0.1", "Host: 2130706433", "Host" },
+            { "127.0.0.1", "Host: 192.168.1.10:{port}", "Host" },
+            { "127.0.0.1", "Host:", "Host" },
+            { "127.0.0.1", "Host: 127.0.0.1|Host: evil.example.com", "Host" },
+            // Another site, another port of this address, or another address of loopback.
+            { "127.0.0.1", "Origin: http://evil.example.com", "Origin" },
+            { "127.0.0.1", "Origin: null", "Origin" },
+            { "127.0.0.1", "Origin: http://127.0.0.1:{other}", "Origin" },
+            { "127.0.0.1", "Origin: http://127.0.0.1", "Origin" },
+            { "127.0.0.1", "Origin: https://127.0.0.1:{port}", "Origin" },
+            { "127.0.0.1", "Origin: http://127.0.0.2:{port}", "Origin" },
+            { "127.0.0.1", "Origin: http://[::1]:{port}", "Origin" },
+            { "127.0.0.1", "Origin: http://127.0.0.1:{port}.evil.example.com", "Origin" },
+            { "127.0.0.1", "Sec-Fetch-Site: same-site", "Sec-Fetch-Site" },
+            { "127.0.0.1", "Sec-Fetch-Site: cross-site", "Sec-Fetch-Site" },
+            { "127.0.0.1", "Origin: http://127.0.0.1:{port}|Sec-Fetch-Site: same-site", "Sec-Fetch-Site" },
+            // Elsewhere on loopback, localhost is some other program.
+            { "127.0.0.2", "Host: localhost:{port}|Origin: http://127.0.0.2:{port}", null },
+            { "127.0.0.2", "Origin: http://localhost:{port}", "Origin" },
+            { "127.0.0.2", "Origin: http://127.0.0.1:{port}", "Origin" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Senders))]
+    public void Only_the_consoles_own_pages_and_clients_that_say_nothing_are_answered(
+        string address,
+        string headers,
+        string? foreign
+    )
+    {
+        if (address != "127.0.0.1" && OperatingSystem.IsMacOS())
+            return; // macOS has no other loopback address unless one is added by hand.
+        server.Address = IPAddress.Parse(address);
+        server.Filters += new ForeignRequestFilter(server).Admits;
+        server.Start();
+        var lines = headers
+            .Replace("{port}", $"{server.port}")
+            .Replace("{other}", $"{server.port + 1}")
+            .Split('|', StringSplitOptions.RemoveEmptyEntries);
+
+        using var wire = new Wire(server.Address, server.port).Send(
+            $"GET /NetTime?cmd=SyncSkipSet HTTP/1.1\r\n{string.Concat(lines.Select(line => line + "\r\n"))}\r\n"
+        );
+
+        if (foreign is null)
+        {
+            using (var query = Next())
+                query.Writer.Write("answered");
+            Assert.Equal("answered", wire.Receive().Text);
+            return;
+        }
+        var reply = wire.Receive();
+        Assert.Equal("HTTP/1.1 403 Forbidden\r\nContent-Type: text/plain; charset=utf-8\r\n\r\n", reply.Head);
+        Assert.Equal(ForeignRequestFilter.Refusal, reply.Text);
+        Assert.Empty(queries);
+    }
+
     private HttpQuery Next() => queries.TryTake(out var query, Wire.Limit) ? query : throw new TimeoutException();
 }

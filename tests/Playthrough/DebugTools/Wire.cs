@@ -16,7 +16,10 @@ internal sealed class Wire : IDisposable
         SendTimeout = (int)Limit.TotalMilliseconds,
     };
 
-    public Wire(int port) => Socket.Connect(IPAddress.Loopback, port);
+    public Wire(int port)
+        : this(IPAddress.Loopback, port) { }
+
+    public Wire(IPAddress address, int port) => Socket.Connect(address, port);
 
     public Wire Get(string target) => Send($"GET {target} HTTP/1.1\r\n\r\n");
 
