@@ -10,6 +10,9 @@ public sealed partial class CampaignPlayer
 
     private bool CanPay => Book.StartPrice.IsEnough;
 
+    /// <summary>The order that the tutorial pointed at last.</summary>
+    private Order? ledTo;
+
     /// <summary>New orders first. A finished one is played again only for want of fame.</summary>
     private Order? NextOrder =>
         Book
@@ -21,11 +24,18 @@ public sealed partial class CampaignPlayer
         if (game.All<OrdersView>() is not [var screen])
             return null;
         if (Player.Tutor.Decorations.FirstOrDefault(decoration => decoration.InputLock) is { } lead)
+        {
+            ledTo = lead.ComponentRef.Model as Order ?? ledTo;
             return lead.ComponentRef.Model is OrderSection pointedAt
                 ? Unlock(screen, pointedAt)
                 : Press(OrvikViewApi.Instance.ResolveSceneObject(lead.ComponentRef));
+        }
+
+        // Nothing points the way, and the menu is frozen: a person would try the envelope that they were shown.
         if (Player.Views.MenuButtonsEnabled.Get())
-            return null;
+            return ledTo is { Started: false }
+                ? Press(game.All<OrderView>().FirstOrDefault(view => view.Model == ledTo))
+                : null;
 
         if (Book.Sections.FirstOrDefault(section => section.IsUnlockable) is { } closed)
             return Unlock(screen, closed);

@@ -82,7 +82,7 @@ public class Order : OrvikManagedEntity<Orders>
     public void OnBoxHideFinished() => Manager.OnOrderBoxHideFinished(this);
 
     /// <summary>The card left the screen before its envelope was open. Nothing has been paid.</summary>
-    public void OnBoxHideCancelled() => Manager.InputApi.InputLockRemove(this);
+    public void OnBoxHideCancelled() => Manager.OnOrderBoxHideCancelled(this);
 
     public void OnLetterOkClick() => Manager.OnOrderLetterOkClick(this);
 

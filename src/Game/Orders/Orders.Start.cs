@@ -37,6 +37,13 @@ public partial class Orders
         OrderStart(order, true);
     }
 
+    /// <summary>Nothing was paid, so the order waits for a tap as before.</summary>
+    public void OnOrderBoxHideCancelled(Order order)
+    {
+        InputApi.InputLockRemove(order);
+        BoxHideCancelled?.Invoke(order);
+    }
+
     public void OnOrderLetterOkClick(Order order)
     {
         ViewHide(OrvikViewType.Orders_OrderLetterView, order);

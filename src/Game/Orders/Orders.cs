@@ -22,6 +22,12 @@ public partial class Orders : OrvikAdapter, IMechanicsClient
 
     public Events<OrdersEvent, object> Events { get; } = new();
 
+    /// <summary>
+    /// An envelope that began to open was put away shut, and its order was not started. The events above are those
+    /// that analytics and the other sub-models know, and this one is for whoever waits on the opening.
+    /// </summary>
+    public event Action<Order>? BoxHideCancelled;
+
     public InfoSetIdString<OrderSectionInfo> OrderSectionInfoSet { get; } =
         Context.GetInfoSetIdString<OrderSectionInfo>("orderSections");
 

@@ -69,6 +69,14 @@ public abstract partial class TutorStep
             }
         };
 
+    /// <summary>Lets the change that woke the script settle before it acts.</summary>
+    protected TutorWait NextTick =>
+        resume =>
+        {
+            Manager.RunNextTime(resume);
+            return null;
+        };
+
     /// <summary>Seconds of game time.</summary>
     protected TutorWait Delay(float seconds) =>
         resume =>

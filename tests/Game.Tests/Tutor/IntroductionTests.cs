@@ -25,6 +25,51 @@ public class IntroductionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void An_envelope_put_away_shut_is_pointed_at_again_and_reported_once(bool skipLetters)
+    {
+        var (plain, shut) = (NewGame(skipLetters), NewGame(skipLetters));
+        var (plainReports, shutReports) = (new List<string>(), new List<string>());
+        plain.Player.Tutor.OnTutorStepCompleted += plainReports.Add;
+        shut.Player.Tutor.OnTutorStepCompleted += shutReports.Add;
+        var pupil = new Pupil(shut) { PutsEachEnvelopeAwayOnce = true };
+
+        new Pupil(plain).PlayToTheEnd();
+        pupil.PlayToTheEnd();
+
+        var book = shut.Player.Orders;
+        Assert.Equal(
+            [book.Sections[0].Orders[0], book.Sections[0].Orders[1], book.Sections[1].Orders[1]],
+            pupil.PutAway
+        );
+        Assert.Equal(plainReports, shutReports);
+        Assert.Equal((12, 7), (shut.Player.Metrics.Fame, shut.Player.Metrics.EnergyValue));
+        TutorialAssert.NothingIsHeld(shut);
+    }
+
+    [Theory]
+    [InlineData(OrvikViewMode.Shop)]
+    [InlineData(OrvikViewMode.Main)]
+    [InlineData(OrvikViewMode.Collections)]
+    public void A_screen_that_replaces_the_orders_during_a_step_gives_way_to_them_again(OrvikViewMode stray)
+    {
+        var game = NewGame();
+        var pupil = new Pupil(game);
+        var views = game.Player.Views;
+        while (!game.Player.Tutor.active.Any(step => step.GetId() == TutorStepType.Intro16))
+            pupil.Act();
+        game.Tick();
+
+        views.SetMode(stray);
+        game.Tick();
+
+        Assert.Equal(OrvikViewMode.Orders, views.Mode.Get());
+        pupil.PlayToTheEnd();
+        TutorialAssert.NothingIsHeld(game);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Quitting_after_any_action_neither_blocks_the_way_nor_pays_twice(bool skipLetters)
     {
         var actions = new Pupil(NewGame(skipLetters)).PlayToTheEnd();

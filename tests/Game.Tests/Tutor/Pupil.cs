@@ -17,6 +17,14 @@ public sealed class Pupil(TestGame game)
     /// <summary>Leaves the item popup with the back key, which passes the filter.</summary>
     public bool UsesBackKey { get; init; }
 
+    /// <summary>
+    /// Lets the card of each order leave the screen while its envelope opens, the first time, as a drag with a second
+    /// finger can do. Then it checks that the tutorial points at the order again as it did.
+    /// </summary>
+    public bool PutsEachEnvelopeAwayOnce { get; init; }
+
+    public List<Order> PutAway { get; } = [];
+
     public bool Graduated => Player.Tutor.completed.Any(step => step.id == TutorStepType.Intro24);
 
     private Player Player => game.Player;
@@ -92,13 +100,37 @@ public sealed class Pupil(TestGame game)
         }
     }
 
-    private static void Open(Order order)
+    private void Open(Order order)
     {
+        var pointing = Pointing();
         if (order.OnClick() != OrderViewAction.BoxHide)
             return;
         order.OnBoxHideStarted();
+        if (PutsEachEnvelopeAwayOnce && !PutAway.Contains(order))
+        {
+            PutAway.Add(order);
+            order.OnBoxHideCancelled();
+            game.Tick();
+            game.FinishAnimations();
+            Assert.False(game.InputLocked);
+            Assert.Equal(pointing, Pointing());
+            return;
+        }
         order.OnBoxHideFinished();
     }
+
+    /// <summary>The decorations and the tooltip, in words.</summary>
+    private string Pointing() =>
+        string.Join(
+            "; ",
+            Player
+                .Tutor.Decorations.Select(decoration =>
+                    $"{decoration.ComponentRef} input {decoration.InputLock} fader {decoration.Fader} "
+                    + $"pointer {decoration.Pointer} scroll {decoration.Scroll is not null}"
+                )
+                .Order()
+                .Append($"tooltip {Player.Tutor.Tooltip?.id}")
+        );
 
     private void Assemble(Mechanics mechanics)
     {

@@ -54,6 +54,27 @@ public class HudTests
         Assert.Contains(OrvikViewType.Common_EnergyRecoveryErrorView, game.Shown);
     }
 
+    /// <summary>The tutorial freezes the menu, which is the only way back from the shop.</summary>
+    [Fact]
+    public void While_the_menu_is_frozen_the_energy_bar_keeps_the_shop_shut_and_the_sound_button_works()
+    {
+        using var game = new HeadlessGame().Start();
+        var (hud, views) = (game.View<HudView>(), game.Player.Views);
+        game.RunUntil(game.Player.TimeNet.Sync.Get);
+
+        views.MenuButtonsEnabled.AddLock(this);
+        game.Run(0.5f);
+        Assert.False(game.CanClick(hud.EnergyBarView.Button));
+        game.Host.Click(hud.EnergyBarView.Button.Rectangle.ScreenCenter);
+        game.Tap(hud.SoundButton.Button);
+        Assert.Equal(OrvikViewMode.Orders, views.Mode.Get());
+        Assert.False(game.Player.Metrics.SoundEnabled.Get());
+
+        views.MenuButtonsEnabled.RemoveLock(this);
+        game.Tap(hud.EnergyBarView.Button);
+        Assert.Equal(OrvikViewMode.Shop, views.Mode.Get());
+    }
+
     [Fact]
     public void Fame_counts_up_and_ends_on_the_latest_amount()
     {

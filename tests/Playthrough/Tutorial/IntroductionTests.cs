@@ -121,6 +121,57 @@ public sealed class IntroductionTests : IDisposable
         Assert.True(game.Player.Orders.Sections[1].Orders[1].IsStarred);
     }
 
+    /// <summary>
+    /// One finger rests on the collection order's card while a second taps its envelope open. The first then drags
+    /// the shelves, so that the card is recycled half-way through the opening, and taps the energy bar.
+    /// </summary>
+    [Fact]
+    public void An_envelope_scrolled_away_while_it_opens_is_pointed_at_again()
+    {
+        const int SecondFinger = 1;
+        Listen(game.Start());
+        var player = new Newcomer(game);
+        player.PlayUntil(() => reports.Contains("Intro16_16"));
+        var (book, cancelled) = (game.Player.Orders, 0);
+        book.BoxHideCancelled += _ => cancelled++;
+        var order = book.Sections[1].Orders[1];
+        game.RunUntil(() => !game.InputLocked && game.All<TutorPointerView>().Count > 0);
+
+        var card = game.Element(OrvikViewComponentType.Orders_OrdersView_OrderView, order)
+            .Get<Rectangle>()
+            .ScreenCenter;
+        // The frozen shelves take the first finger's drag, and they thaw as the envelope opens.
+        Input.Feed.Press(card);
+        game.Step();
+        Input.Feed.Move(card + new Vector2(0, 40));
+        game.Step();
+        Input.Feed.Press(card, SecondFinger);
+        game.Step();
+        Input.Feed.Release(card, SecondFinger);
+        game.Step();
+        Assert.True(game.InputLocked);
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            Input.Feed.Move(card + new Vector2(0, 40 + frame * PlayArea.Height / 10f));
+            game.Step();
+        }
+        Input.Feed.Release(card + new Vector2(0, 40 + PlayArea.Height));
+        game.Step();
+        Assert.Equal(1, cancelled);
+
+        game.Host.Click(game.View<EnergyBarView>().Button.Rectangle.ScreenCenter);
+        game.Run(1);
+        Assert.Equal(OrvikViewMode.Orders, game.Player.Views.Mode.Get());
+        Assert.Contains(
+            game.Player.Tutor.Decorations,
+            decoration => decoration is { Fader: true, ComponentRef.Model: var pointedAt } && pointedAt == order
+        );
+        Assert.Equal("Intro.17", game.Player.Tutor.Tooltip?.id);
+
+        player.PlayUntil(() => reports.Contains("Intro18_18"));
+        Assert.Equal(["Intro16_16", "Intro16_17", "Intro18_18"], reports[^3..]);
+    }
+
     private void Listen(HeadlessGame started) => started.Player.Tutor.OnTutorStepCompleted += reports.Add;
 
     /// <summary>Makes the saved tutorial an Intro step that is earlier than the one it is at.</summary>

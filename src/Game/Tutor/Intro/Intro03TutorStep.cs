@@ -15,15 +15,22 @@ public class Intro03TutorStep : IntroTutorStep
             yield break;
         }
 
-        PointAt(order, fader: true);
         FreezeScroll();
-        TooltipShow("Intro.03");
-        yield return HandleBoxHideStartedEvent(order);
-        StepCompleted(3);
-        RemoveDecorations();
-        TooltipHide();
+        var opened = false;
+        do
+        {
+            PointAt(order, fader: true);
+            TooltipShow("Intro.03");
+            yield return HandleBoxHideStartedEvent(order);
 
-        yield return ViewAwaitShow(MechanicsView);
+            // Analytics counts the first opening, however often the envelope is put away shut again.
+            if (!opened)
+                StepCompleted(3);
+            opened = true;
+            RemoveDecorations();
+            TooltipHide();
+            yield return OpenedAwait(order, MechanicsView);
+        } while (ReturnsToTheShelf(order));
         StepCompleted(4);
         Passivate();
     }

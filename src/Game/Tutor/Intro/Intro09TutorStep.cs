@@ -26,9 +26,12 @@ public class Intro09TutorStep : IntroTutorStep
                 StepCompleted(9);
             }
 
-            PointAt(order, fader: false);
             FreezeScroll();
-            yield return ViewAwaitShow(Manager.PlayerInfo.OrdersSkipNpcMessages ? MechanicsView : LetterView);
+            do
+            {
+                PointAt(order, fader: false);
+                yield return OpenedAwait(order, Manager.PlayerInfo.OrdersSkipNpcMessages ? MechanicsView : LetterView);
+            } while (ReturnsToTheShelf(order));
             RemoveDecorations();
 
             // Analytics knows these two milestones in this order.

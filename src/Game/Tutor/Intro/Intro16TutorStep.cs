@@ -32,13 +32,15 @@ public class Intro16TutorStep : IntroTutorStep
             Passivate();
             yield break;
         }
-        PointAt(CollectionOrder, fader: true);
-        TooltipShow("Intro.17");
-        yield return HandleBoxHideStartedEvent(CollectionOrder);
-        RemoveDecorations();
-        TooltipHide();
-
-        yield return ViewAwaitShow(MechanicsView);
+        do
+        {
+            PointAt(CollectionOrder, fader: true);
+            TooltipShow("Intro.17");
+            yield return HandleBoxHideStartedEvent(CollectionOrder);
+            RemoveDecorations();
+            TooltipHide();
+            yield return OpenedAwait(CollectionOrder, MechanicsView);
+        } while (ReturnsToTheShelf(CollectionOrder));
         StepCompleted(17);
         Passivate();
     }

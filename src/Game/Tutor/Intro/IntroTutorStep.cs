@@ -22,10 +22,18 @@ public abstract class IntroTutorStep : TutorStep
 
     public Order GetOrder(int sectionIndex, int orderIndex) => Orders.Sections[sectionIndex].Orders[orderIndex];
 
+    /// <summary>Set when the last <see cref="OpenedAwait"/> ended because the envelope was put away shut.</summary>
+    protected bool OpeningCancelled { get; private set; }
+
+    /// <summary>
+    /// Brings the orders up, and back whenever another screen takes their place before the step is done: the menu
+    /// is frozen, and it would be the only way back.
+    /// </summary>
     protected void ShowOrders()
     {
         if (!Views.Mode.Is(OrvikViewMode.Orders))
             Views.SetMode(OrvikViewMode.Orders);
+        Run(KeepToTheOrders());
     }
 
     protected void PointAt(Order order, bool fader) =>
@@ -62,6 +70,53 @@ public abstract class IntroTutorStep : TutorStep
         if (!IsViewShown(MechanicsView))
             Orders.OrderStartFree(order);
         return ViewAwaitShow(MechanicsView);
+    }
+
+    /// <summary>
+    /// Waits for the view that follows a tap on the order. Its envelope may be put away shut first, when its card
+    /// leaves the screen half-way through the opening, and then the wait ends with <see cref="OpeningCancelled"/>.
+    /// </summary>
+    protected TutorWait OpenedAwait(Order order, OrvikViewType next) =>
+        resume =>
+        {
+            OpeningCancelled = false;
+            var listening = true;
+            var stopWaitingForView = ViewAwaitShow(next)(resume);
+            Orders.BoxHideCancelled += OnCancelled;
+            return () =>
+            {
+                listening = false;
+                stopWaitingForView?.Invoke();
+                Orders.BoxHideCancelled -= OnCancelled;
+            };
+
+            void OnCancelled(Order cancelled)
+            {
+                // Not inside the cancel: the shelves are in the middle of recycling the card.
+                if (cancelled == order)
+                    Manager?.RunNextTime(() =>
+                    {
+                        if (!listening)
+                            return;
+                        OpeningCancelled = true;
+                        resume();
+                    });
+            }
+        };
+
+    /// <summary>
+    /// After an opening that was cancelled, opens the orders screen afresh at the order's shelf, which is frozen
+    /// again, so that the order can be pointed at as before. Answers whether it did.
+    /// </summary>
+    protected bool ReturnsToTheShelf(Order order)
+    {
+        if (!OpeningCancelled)
+            return false;
+        RemoveDecorations();
+        Orders.ScrollToSection = order.Section;
+        Orders.SetToMainThenViewShow();
+        FreezeScroll();
+        return true;
     }
 
     /// <summary>Waits until the player opens the order's envelope, unless that happened before a restart.</summary>
@@ -107,6 +162,21 @@ public abstract class IntroTutorStep : TutorStep
             StepCompleted(firstMilestone + 3);
         }
     }
+
+    private IEnumerable<TutorWait> KeepToTheOrders()
+    {
+        while (true)
+        {
+            yield return HolderAwaitValue(Views.Mode, IsAwayFromTheOrders);
+            yield return NextTick;
+            if (IsAwayFromTheOrders(Views.Mode.Get()))
+                Views.SetMode(OrvikViewMode.Orders);
+        }
+    }
+
+    /// <summary>A run is where the orders lead.</summary>
+    private static bool IsAwayFromTheOrders(OrvikViewMode mode) =>
+        mode is OrvikViewMode.Main or OrvikViewMode.Shop or OrvikViewMode.Collections;
 
     private static Action? NoWait(Action resume)
     {
