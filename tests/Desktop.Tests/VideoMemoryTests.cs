@@ -13,6 +13,7 @@ public sealed class VideoMemoryTests
             { "GLX_MESA_query_renderer GL_NVX_gpu_memory_info", null, 8 << 20, 0, 8192 },
             { "GLX_MESA_query_renderer GL_ATI_meminfo", 0, 0, 3 << 20, 3072 },
             { "GL_NVX_gpu_memory_info GL_ATI_meminfo", 2048, 0, 1536 * 1024 + 1023, 1536 },
+            { "GL_NVX_gpu_memory_info GL_ATI_meminfo", null, 4 << 20, 1 << 20, 4096 },
             { "GL_ATI_meminfo", null, 0, 1023, null },
             { "", 2048, 4 << 20, 1 << 20, null },
         };

@@ -68,6 +68,24 @@ public sealed class EventFileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_trim_that_fails_keeps_the_event_and_is_tried_again_at_the_next_append()
+    {
+        // Nothing can take the tail's place while a folder stands in its way.
+        var blocker = Directory.CreateDirectory(store.path + ".trim");
+        for (var number = 1; number <= 10; number++)
+            Write(number, new string('x', 60));
+        Assert.Equal(Enumerable.Range(1, 10), Numbers());
+
+        blocker.Delete();
+        Write(11, new string('x', 60));
+
+        var numbers = Numbers();
+        Assert.Equal(11, numbers[^1]);
+        Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+        Assert.InRange(new FileInfo(store.path).Length, 1, Bound);
+    }
+
+    [Fact]
     public void Without_a_bound_the_file_keeps_every_line()
     {
         store.sizeLimit = null;

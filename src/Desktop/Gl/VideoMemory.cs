@@ -19,7 +19,7 @@ public static class VideoMemory
     private const int DedicatedVideoMemoryKilobytes = 0x9047;
     private const int FreeTextureMemoryKilobytes = 0x87FC;
 
-    // The total that a driver gives comes before a share of it, and a free amount is the last resort.
+    // Sizes of the whole memory come first; the free memory that the last one reports is better than nothing.
     private static readonly (string Extension, Func<IVideoMemoryDriver, int?> Megabytes)[] Answers =
     [
         ("GLX_MESA_query_renderer", driver => driver.RendererVideoMemory()),

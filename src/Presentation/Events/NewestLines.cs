@@ -17,20 +17,30 @@ internal static class NewestLines
     public static void Keep(string path, long bytes, long orAtMost)
     {
         var temporary = TemporaryFile(path);
-        using (var source = IoHelper.ReadFile(path))
+        try
         {
-            var start = FirstLineWithin(source, bytes);
-            if (start == source.Length)
-                start = FirstLineWithin(source, orAtMost);
-            if (start == 0)
-                return;
+            using (var source = IoHelper.ReadFile(path))
+            {
+                var start = FirstLineWithin(source, bytes);
+                if (start == source.Length)
+                    start = FirstLineWithin(source, orAtMost);
+                if (start == 0)
+                    return;
 
-            source.Position = start;
-            using var tail = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
-            source.CopyTo(tail, ChunkSize);
-            tail.Flush(flushToDisk: true);
+                source.Position = start;
+                using var tail = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+                source.CopyTo(tail, ChunkSize);
+                tail.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            // A trim fails worst on a full disk, where a tail left behind would only take more of it.
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>Where the first line that starts within the last bytes of the file starts, or its end.</summary>
