@@ -21,7 +21,7 @@ public sealed class ForeignRequestFilter(HttpServer server) : GenericBean
     /// <summary>False after it has written the refusal, which goes out when the query is disposed.</summary>
     public bool Admits(HttpQuery query)
     {
-        if (ForeignHeader(query.RequestHeaders) is not { } header)
+        if (ForeignHeader(query) is not { } header)
             return true;
 
         // A warning, since the first logged error stops saving. The value is the sender's to choose: it stays out.
@@ -33,11 +33,27 @@ public sealed class ForeignRequestFilter(HttpServer server) : GenericBean
         return false;
     }
 
-    private string? ForeignHeader(Headers headers) =>
-        !Allows(headers, Host, IsLocal) ? Host
-        : !Allows(headers, Origin, IsOwnOrigin) ? Origin
-        : !Allows(headers, SecFetchSite, OwnSites.Contains) ? SecFetchSite
-        : null;
+    private string? ForeignHeader(HttpQuery query)
+    {
+        var (headers, own) = (query.RequestHeaders, OwnAddress(query));
+        return !Allows(headers, Host, host => IsLocal(host, own)) ? Host
+            : !Allows(headers, Origin, origin => IsOwnOrigin(origin, own)) ? Origin
+            : !Allows(headers, SecFetchSite, OwnSites.Contains) ? SecFetchSite
+            : null;
+    }
+
+    /// <summary>
+    /// On every address at once, the console's own is the one that this connection was made to: another machine
+    /// reaches it by that address, and nothing but this machine answers to it.
+    /// </summary>
+    private IPAddress OwnAddress(HttpQuery query) =>
+        server.Address.Equals(IPAddress.Any) || server.Address.Equals(IPAddress.IPv6Any)
+            ? query.LocalEndPoint?.Address is { } local
+                ? local.IsIPv4MappedToIPv6
+                    ? local.MapToIPv4()
+                    : local
+                : server.Address
+            : server.Address;
 
     // Missing is fine. Twice is not: the two could be read differently by the browser and by us.
     private static bool Allows(Headers headers, string name, Func<string, bool> admits) =>
@@ -49,23 +65,23 @@ public sealed class ForeignRequestFilter(HttpServer server) : GenericBean
         };
 
     // Any port: a rebound name is what this is for, and loopback addresses cannot be rebound.
-    private bool IsLocal(string host) =>
+    private static bool IsLocal(string host, IPAddress own) =>
         Authority.Parse(host) is { } authority
         && (
             authority.IsLocalhost
-            || authority.Address is { } address && (IPAddress.IsLoopback(address) || address.Equals(server.Address))
+            || authority.Address is { } address && (IPAddress.IsLoopback(address) || address.Equals(own))
         );
 
     // Another port of the same address is another program, and its pages are as foreign as any.
-    private bool IsOwnOrigin(string origin) =>
+    private bool IsOwnOrigin(string origin, IPAddress own) =>
         origin.StartsWith(HttpServer.HTTP, StringComparison.OrdinalIgnoreCase)
         && Authority.Parse(origin[HttpServer.HTTP.Length..]) is { } authority
         && (authority.Port ?? DefaultPort) == server.port
-        && IsOwnAddress(authority);
+        && IsOwnAddress(authority, own);
 
     /// <summary>The address that the console listens on, and on loopback also the names by which a player may type it.</summary>
-    private bool IsOwnAddress(Authority authority) =>
-        authority.Address?.Equals(server.Address) == true
+    private bool IsOwnAddress(Authority authority, IPAddress own) =>
+        authority.Address?.Equals(own) == true
         || LocalhostAddress(server.Address) is { } loopback
             && (authority.IsLocalhost || authority.Address?.Equals(loopback) == true);
 

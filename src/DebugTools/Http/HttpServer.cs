@@ -136,6 +136,7 @@ public sealed class HttpServer : GenericBean, IDisposable
         }
 
         query.id = StringHelper.IntToString(Interlocked.Increment(ref querySequence) - 1);
+        query.LocalEndPoint = connection.LocalEndPoint as IPEndPoint;
         if (Filters?.Invoke(query) ?? true)
             Handler.HandleQuery(query);
         else

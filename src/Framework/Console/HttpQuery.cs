@@ -1,5 +1,6 @@
 using System.Collections.Specialized;
 using System.Globalization;
+using System.Net;
 using System.Text;
 using System.Web;
 
@@ -27,6 +28,9 @@ public sealed class HttpQuery : AbstractEntityIdString, IDisposable
     /// <summary>Null unless the request had a Content-Length.</summary>
     public string? RequestBody;
     public Map<string, MultiPartEntry> RequestFormData = [];
+
+    /// <summary>The address and port on which the request came in, when it came over a network.</summary>
+    public IPEndPoint? LocalEndPoint;
 
     /// <summary>Values that a page's request hook leaves for its response hook.</summary>
     public readonly Map<string, object?> attrs = [];

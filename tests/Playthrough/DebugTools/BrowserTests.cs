@@ -71,8 +71,9 @@ public sealed class BrowserTests : IDisposable
         Ask(() => Driver.Navigate().GoToUrl(root + "FileHtmlAdapter"));
         Ask(() => Driver.FindElement(By.LinkText("hollin.velmora/Metrics.json")).Click());
         var downloaded = Path.Combine(chromium.Downloads, "Metrics.json");
-        Until(() => File.Exists(downloaded));
-        Assert.Equal(File.ReadAllBytes(saved), File.ReadAllBytes(downloaded));
+        // The browser makes the file before it writes to it.
+        var expected = File.ReadAllBytes(saved);
+        Until(() => File.Exists(downloaded) && File.ReadAllBytes(downloaded).AsSpan().SequenceEqual(expected));
     }
 
     [BrowserFact]

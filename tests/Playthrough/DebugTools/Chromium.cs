@@ -77,9 +77,15 @@ internal sealed class Chromium : IDisposable
 
     public void Dispose()
     {
-        Driver.Quit();
-        service.Dispose();
-        profile.Dispose();
+        try
+        {
+            Driver.Quit();
+        }
+        finally
+        {
+            service.Dispose();
+            profile.Dispose();
+        }
     }
 
     private static string? Find(string setting, string program) =>

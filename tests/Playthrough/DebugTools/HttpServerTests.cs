@@ -200,11 +200,28 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
         string address,
         string headers,
         string? foreign
-    )
+    ) => Sent(IPAddress.Parse(address), IPAddress.Parse(address), headers, foreign);
+
+    public static TheoryData<string, string?> SendersToEveryAddress =>
+        new()
+        {
+            // Reached at 127.0.0.2, which is then the console's own address, as a neighbour's would be.
+            { "Host: 127.0.0.2:{port}|Origin: http://127.0.0.2:{port}|Sec-Fetch-Site: same-origin", null },
+            { "Host: localhost:{port}|Origin: http://127.0.0.1:{port}", null },
+            { "Origin: http://127.0.0.3:{port}", "Origin" },
+            { "Host: evil.example.com:{port}", "Host" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SendersToEveryAddress))]
+    public void On_every_address_its_own_is_the_one_the_request_came_to(string headers, string? foreign) =>
+        Sent(IPAddress.Any, IPAddress.Parse("127.0.0.2"), headers, foreign);
+
+    private void Sent(IPAddress listening, IPAddress dialled, string headers, string? foreign)
     {
-        if (address != "127.0.0.1" && OperatingSystem.IsMacOS())
+        if (!dialled.Equals(IPAddress.Loopback) && OperatingSystem.IsMacOS())
             return; // macOS has no other loopback address unless one is added by hand.
-        server.Address = IPAddress.Parse(address);
+        server.Address = listening;
         server.Filters += new ForeignRequestFilter(server).Admits;
         server.Start();
         var lines = headers
@@ -212,7 +229,7 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
             .Replace("{other}", $"{server.port + 1}")
             .Split('|', StringSplitOptions.RemoveEmptyEntries);
 
-        using var wire = new Wire(server.Address, server.port).Send(
+        using var wire = new Wire(dialled, server.port).Send(
             $"GET /NetTime?cmd=SyncSkipSet HTTP/1.1\r\n{string.Concat(lines.Select(line => line + "\r\n"))}\r\n"
         );
 
