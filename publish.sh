@@ -20,5 +20,6 @@ if ! command -v wine >/dev/null; then
   echo "Please install Wine (on Debian ./test.sh does: wine wine64)." >&2
   exit 1
 fi
-dotnet test tests/Publish.Tests -c Release --logger 'console;verbosity=normal'
-echo "The Windows build's pictures under Wine are in artifacts/wine."
+# Each wait in the tests has its limit, and this one is for anything else that could hang.
+timeout --kill-after=30s 15m dotnet test tests/Publish.Tests -c Release --logger 'console;verbosity=detailed'
+echo "The Windows build's pictures under Wine are in artifacts/wine. All this took $SECONDS s."

@@ -35,7 +35,8 @@ public sealed class WineTests(ITestOutputHelper output) : IDisposable
         Directory.CreateDirectory(Pictures);
         using var wine = new Wine(screen);
 
-        // The runtime's code is written and then run, which Wine does not let the runtime do in one step.
+        // The runtime writes the code that it compiles through one mapping and runs it through another (W^X), and
+        // under Wine it then crashes within seconds. So that is off, for this run alone.
         using var game = wine.Start(
             Path.Combine(Target.Of("win-x64").Folder, "Velmora.exe"),
             ["--size", $"{Width}x{Height}", "--data-dir", Wine.WindowsPath(data.Path)],
@@ -64,6 +65,7 @@ public sealed class WineTests(ITestOutputHelper output) : IDisposable
 
         screen.Close(window);
         Assert.Equal(0, game.WaitForExit());
+        output.WriteLine($"Its standard error:\n{Said(game)}");
         Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR ") || line.Contains("Unhandled"));
     }
 
