@@ -27,6 +27,9 @@ install_missing() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
 
+# publish.sh, after the tests, plays the Windows build under Wine: its 64-bit half is enough.
+packages+=(wine wine64)
+
 install_missing
 dotnet tool restore
 dotnet csharpier check .

@@ -24,11 +24,18 @@ public sealed class VirtualScreen : IDisposable
         string assembly,
         IEnumerable<string> arguments,
         params (string Name, string? Value)[] environment
+    ) => Start("dotnet", [assembly, .. arguments], environment);
+
+    /// <summary>Starts any program on this screen, with a sound device that plays to nowhere.</summary>
+    public ChildProcess Start(
+        string program,
+        IEnumerable<string> arguments,
+        params (string Name, string? Value)[] environment
     ) =>
         // A shell's background jobs ignore Ctrl-C and pass that on; env sets it back.
         new(
             "env",
-            ["--default-signal", "dotnet", assembly, .. arguments],
+            ["--default-signal", program, .. arguments],
             [("DISPLAY", Display), ("WAYLAND_DISPLAY", null), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]
         );
 
@@ -50,6 +57,31 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Clicks at a pixel counted from the window's top-left corner, with no time between press and release.</summary>
     public void Click(string window, int x, int y, int times = 1) =>
         Do($"mousemove --window {window} {x} {y} click --repeat {times} --delay 0 1");
+
+    /// <summary>What the screen shows where the window is, as 0xRRGGBB, row by row from the top.</summary>
+    public Picture Capture(string window)
+    {
+        using var geometry = Xdotool($"getwindowgeometry --shell {window}");
+        var place = geometry
+            .ReadToEnd()
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var (x, y) = (place["X"], place["Y"]);
+        var picture = new Picture(place["WIDTH"], place["HEIGHT"]);
+
+        // The screen is read where the window is, so that the picture is what a player sees.
+        const int ZPixmap = 2;
+        var display = XOpenDisplay(Display);
+        var image = XGetImage(display, XDefaultRootWindow(display), x, y, picture.Width, picture.Height, ~0UL, ZPixmap);
+        if (image == 0)
+            throw new InvalidOperationException($"The screen cannot be read at {x},{y}.");
+        for (var row = 0; row < picture.Height; row++)
+        for (var column = 0; column < picture.Width; column++)
+            picture.Pixels[row * picture.Width + column] = (uint)XGetPixel(image, column, row) & 0xFFFFFF;
+        _ = XDestroyImage(image);
+        _ = XCloseDisplay(display);
+        return picture;
+    }
 
     /// <summary>Does what a window manager's close button does, which xdotool cannot.</summary>
     public void Close(string window)
@@ -98,6 +130,27 @@ public sealed class VirtualScreen : IDisposable
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);
 
+    [DllImport("libX11.so.6")]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetImage(
+        nint display,
+        nint drawable,
+        int x,
+        int y,
+        int width,
+        int height,
+        ulong planes,
+        int format
+    );
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(nint image);
+
     private string[] WindowsWithoutClass()
     {
         using var search = Xdotool("search --onlyvisible --class ^$");
@@ -105,4 +158,10 @@ public sealed class VirtualScreen : IDisposable
     }
 
     private ChildProcess Xdotool(string commands) => new("xdotool", commands.Split(' '), ("DISPLAY", Display));
+}
+
+/// <summary>A part of the screen, as 0xRRGGBB, row by row from the top.</summary>
+public sealed record Picture(int Width, int Height)
+{
+    public uint[] Pixels { get; } = new uint[Width * Height];
 }

@@ -72,7 +72,7 @@ internal sealed class Table
 
             Taken by hand, in a fresh clone
               full bake, budget 60 s:   dotnet build -c Release tools/Bake -p:SkipBake=true
-                                        time dotnet artifacts/bin/Bake/release/Velmora.Bake.dll
+                                        time dotnet artifacts/bin/Bake/release_*/Velmora.Bake.dll
               all tests, budget 10 min: time ./test.sh
 
             {rows.Count(row => !row.Holds)} of {rows.Count(row => row.Budget != "")} figures are over their budget.
