@@ -25,16 +25,16 @@ public sealed partial class CampaignPlayer
             return null;
         if (Player.Tutor.Decorations.FirstOrDefault(decoration => decoration.InputLock) is { } lead)
         {
-            ledTo = lead.ComponentRef.Model as Order ?? ledTo;
             return lead.ComponentRef.Model is OrderSection pointedAt
                 ? Unlock(screen, pointedAt)
                 : Press(OrvikViewApi.Instance.ResolveSceneObject(lead.ComponentRef));
         }
 
-        // Nothing points the way, and the menu is frozen: a person would try the envelope that they were shown.
+        // Nothing points the way, and the menu is frozen: a person would look for the envelope that they were shown.
         if (Player.Views.MenuButtonsEnabled.Get())
             return ledTo is { Started: false }
                 ? Press(game.All<OrderView>().FirstOrDefault(view => view.Model == ledTo))
+                    ?? ScrollTo(screen, ledTo.Section)
                 : null;
 
         if (Book.Sections.FirstOrDefault(section => section.IsUnlockable) is { } closed)
@@ -48,6 +48,15 @@ public sealed partial class CampaignPlayer
 
         var card = game.All<OrderView>().FirstOrDefault(view => view.Model == order);
         return Press(card) ?? ScrollTo(screen, order.Section);
+    }
+
+    private void NoteTheLead()
+    {
+        if (
+            Player.Tutor.Decorations.FirstOrDefault(decoration => decoration.InputLock)?.ComponentRef.Model
+            is Order order
+        )
+            ledTo = order;
     }
 
     private Move? Unlock(OrdersView screen, OrderSection section) =>

@@ -6,7 +6,7 @@ namespace Velmora.Harness;
 /// Plays the game from wherever it stands, with nothing but the pointer: the tutorial, every order and gift, and one
 /// bundle. It keeps no plan between moves, so anything may happen in between, and it throws when there is no way on.
 /// </summary>
-public sealed partial class CampaignPlayer(HeadlessGame game)
+public sealed partial class CampaignPlayer
 {
     /// <summary>Game time. Nothing that plays by itself keeps a player waiting for this long.</summary>
     private const float LongestWait = 20;
@@ -31,6 +31,15 @@ public sealed partial class CampaignPlayer(HeadlessGame game)
         && !(Player.Views.ContainsPopup || DialogMessageView.IsAnyOpen || game.InputLocked)
         && !Player.Views.MenuButtonsEnabled.Get()
         && Player.Tutor.Decorations.Count == 0;
+
+    private readonly HeadlessGame game;
+
+    public CampaignPlayer(HeadlessGame game)
+    {
+        this.game = game;
+        // A person remembers the envelope that the tutorial showed them, whoever played in between.
+        game.Host.Stepping += _ => NoteTheLead();
+    }
 
     private Player Player => game.Player;
     private Orders Book => Player.Orders;

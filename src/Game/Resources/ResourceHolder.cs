@@ -34,8 +34,15 @@ public class ResourceHolder : BindableBean<Resources>, IdAware<ResourceType>
 
     public override void Clear() => SetAmount(0);
 
-    /// <summary>Opens the shop where it sells this resource.</summary>
-    public void OnClick() => Player?.Shop.SelectSectionAndShowView([type]);
+    /// <summary>
+    /// Opens the shop where it sells this resource, unless the tutorial has frozen the menu, which is the only way back
+    /// from there.
+    /// </summary>
+    public void OnClick()
+    {
+        if (Player is { } player && !player.Views.MenuButtonsEnabled.Get())
+            player.Shop.SelectSectionAndShowView([type]);
+    }
 
     public override string ToString() => $"{Amount} {type}";
 }

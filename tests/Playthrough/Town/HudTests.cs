@@ -63,12 +63,20 @@ public class HudTests
         game.RunUntil(game.Player.TimeNet.Sync.Get);
 
         views.MenuButtonsEnabled.AddLock(this);
-        game.Run(0.5f);
-        Assert.False(game.CanClick(hud.EnergyBarView.Button));
-        game.Host.Click(hud.EnergyBarView.Button.Rectangle.ScreenCenter);
+        game.Tap(hud.EnergyBarView.Button);
         game.Tap(hud.SoundButton.Button);
         Assert.Equal(OrvikViewMode.Orders, views.Mode.Get());
+        Assert.DoesNotContain(OrvikViewType.Shop_ShopView, game.Shown);
         Assert.False(game.Player.Metrics.SoundEnabled.Get());
+
+        // The popup about the lost clock leads nowhere else, so it may come up all the same.
+        game.Player.TimeNet.SyncSkipSet();
+        game.Player.TimeNet.ForceSync();
+        game.Tap(hud.EnergyBarView.Button);
+        Assert.Contains(OrvikViewType.Common_EnergyRecoveryErrorView, game.Shown);
+        game.Player.Energy.HideErrorView();
+        game.Player.TimeNet.SyncSkipReset();
+        game.RunUntil(game.Player.TimeNet.Sync.Get);
 
         views.MenuButtonsEnabled.RemoveLock(this);
         game.Tap(hud.EnergyBarView.Button);

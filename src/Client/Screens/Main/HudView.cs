@@ -14,9 +14,5 @@ public sealed class HudView : BindableComponent<Player>
         BindBindable(Model.Energy, EnergyBarView);
         BindBindable(Model.Metrics.Resources.Fame, FameView);
         BindBindable(Model.Metrics, SoundButton);
-
-        // Both open the shop, and while the tutorial freezes the menu nothing would lead back from there.
-        BindInteractable(Model.Views.MenuButtonsEnabled, EnergyBarView.Button, invert: true);
-        BindInteractable(Model.Views.MenuButtonsEnabled, FameView.Button, invert: true);
     }
 }
