@@ -42,8 +42,19 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The id of the visible window with this title, once there is one.</summary>
     public string FindWindow(string title)
     {
-        using var search = Xdotool($"search --sync --onlyvisible --name ^{title}$");
-        return search.ReadLine();
+        for (var attempt = 1; ; attempt++)
+        {
+            using var search = Xdotool($"search --sync --onlyvisible --name ^{title}$");
+            try
+            {
+                return search.ReadLine();
+            }
+            // The search gives up with an X error when a window goes while it looks, as Wine's short-lived ones do.
+            catch (TimeoutException) when (attempt < 10 && search.Process.WaitForExit(1000))
+            {
+                continue;
+            }
+        }
     }
 
     /// <summary>Runs a line of xdotool commands.</summary>
