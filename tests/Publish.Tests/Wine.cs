@@ -15,8 +15,11 @@ public sealed class Wine : IDisposable
 
         // Without .NET Framework and Internet Explorer, which it would offer to download, in dialogs that nobody answers.
         using var boot = Run("wineboot", ["--init"], ("WINEDLLOVERRIDES", "mscoree,mshtml="));
-        if (boot.WaitForExit() != 0)
-            throw new InvalidOperationException($"wineboot failed:\n{string.Join('\n', boot.Errors)}");
+        if (boot.WaitForExit() == 0)
+            return;
+        var errors = string.Join('\n', boot.Errors);
+        Dispose();
+        throw new InvalidOperationException($"wineboot failed:\n{errors}");
     }
 
     private string Prefix => Path.Combine(folder.Path, "prefix");

@@ -42,8 +42,9 @@ public sealed class WineTests(ITestOutputHelper output) : IDisposable
             ["--size", $"{Width}x{Height}", "--data-dir", Wine.WindowsPath(data.Path)],
             ("DOTNET_EnableWriteXorExecute", "0")
         );
-        var window = screen.FindWindow("Velmora");
+        // Looked for once the game has started, since Wine's own windows come and go while it boots.
         Assert.True(SpinWait.SpinUntil(() => File.Exists(SaveFile("Tutor.json")), Patience), Said(game));
+        var window = screen.FindWindow("Velmora");
 
         File.WriteAllBytes(Path.Combine(Pictures, "letter-rehearsed.png"), rehearsal.FirstLetter!.ToPng());
         var letter = WaitForPicture(game, window, picture => Likeness(picture, rehearsal.FirstLetter!) > 0.9);
