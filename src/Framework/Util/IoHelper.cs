@@ -5,6 +5,13 @@ namespace Velmora.Framework;
 /// <summary>Opens the device's files without locking other programs out of them.</summary>
 public static class IoHelper
 {
+    // On Windows the error arrives as an HRESULT, elsewhere as the errno itself.
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int NoSpaceLeft = 28;
+    private const int LinuxQuotaExceeded = 122;
+    private const int BsdQuotaExceeded = 69;
+
     /// <summary>Null when there is no such file.</summary>
     public static string? ReadFileAsText(params string[] path)
     {
@@ -24,6 +31,31 @@ public static class IoHelper
 
         new LogWrapper(typeof(IoHelper)).Warn($"'{name}' is not a plain file name; using '{fallback}'");
         return fallback;
+    }
+
+    /// <summary>
+    /// The bytes that this process may still write to the volume that holds a folder, or the most there can be when
+    /// the system will not say.
+    /// </summary>
+    public static long FreeSpaceOf(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace;
+        }
+        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
+
+    /// <summary>Whether a write failed because the disk, or this user's share of it, is full.</summary>
+    public static bool IsOutOfRoom(IOException failure)
+    {
+        if (OperatingSystem.IsWindows())
+            return failure.HResult is WindowsDiskFull or WindowsHandleDiskFull;
+        var quotaExceeded = OperatingSystem.IsLinux() ? LinuxQuotaExceeded : BsdQuotaExceeded;
+        return failure.HResult == NoSpaceLeft || failure.HResult == quotaExceeded;
     }
 
     public static Stream StringStream(string? text) => StringHelper.GetStream(text ?? "");

@@ -1,3 +1,5 @@
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -9,15 +11,30 @@ public sealed class EventFileStore : GenericBean, IDisposable
     /// <summary>A disk that hangs must not keep the game from closing.</summary>
     private static readonly TimeSpan DrainPatience = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A save is some tens of kilobytes and the analytics state less; a mebibyte leaves room for them many times over,
+    /// and for a problem report.
+    /// </summary>
+    public const long RoomForTheSave = 1 << 20;
+
+    /// <summary>A cut that makes room frees this much more, so that the appends after it do not each pay for one.</summary>
+    private const long RoomSlack = 256 << 10;
+
     public readonly ThreadedTaskQueue Queue = new(1, "EventFileStore-");
     public string path = "";
 
     /// <summary>
-    /// The most that the file may hold after an append, or null for no bound. Past it the oldest lines go, until an
-    /// eighth of the bound is free: on 4 MiB a trim took some 14 ms against 0.06 ms for an append, and with that slack
-    /// only one append in about 900 of the usual size pays for it.
+    /// The most that the file, with a batch held back, may hold after an append, or null for no bound. Past it the
+    /// oldest lines go, until an eighth of the bound is free: on 4 MiB a trim took some 14 ms against 0.06 ms for an
+    /// append, and with that slack only one append in about 900 of the usual size pays for it.
     /// </summary>
     public long? sizeLimit;
+
+    /// <summary>What appends leave free on the disk: events are the first thing to give up when it fills.</summary>
+    public long roomForOthers = RoomForTheSave;
+
+    /// <summary>The bytes still free on the disk of a folder.</summary>
+    public Func<string, long> freeSpace = IoHelper.FreeSpaceOf;
 
     private readonly JsonSerializerSettings settings = new()
     {
@@ -25,7 +42,27 @@ public sealed class EventFileStore : GenericBean, IDisposable
         DefaultValueHandling = DefaultValueHandling.Ignore,
     };
 
+    private readonly FailureRun appends;
+    private readonly FailureRun cuts;
+    private readonly FailureRun room;
+
     private JsonSerializer? serializer;
+
+    /// <summary>A batch that the collector did not take, and that waits for the next start. Only the worker uses it.</summary>
+    private string? heldBatch;
+
+    public EventFileStore()
+    {
+        appends = new(Log, "An event could not be written; events are dropped until one can be", "Events are written");
+        cuts = new(
+            Log,
+            "The event file could not be trimmed; it is tried again at every event",
+            "The event file is trimmed"
+        );
+        room = new(Log, "Events are dropped: the disk is too full to leave room for the save", "Events are kept");
+    }
+
+    private string Folder => Path.GetDirectoryName(path)!;
 
     /// <summary>The map is read later on the worker, and must not change from here on.</summary>
     public void WriteEvent(Map<string, object?> map)
@@ -41,6 +78,12 @@ public sealed class EventFileStore : GenericBean, IDisposable
             if (TryMove(target))
                 action();
         });
+
+    /// <summary>
+    /// Counts a batch that the collector did not take against the bound from now on. As it holds the oldest events,
+    /// they go first; it is emptied but kept, so that nothing is sent again before the next start.
+    /// </summary>
+    public void HoldBack(string batch, long limit) => Queue.PushTask(() => (heldBatch, sizeLimit) = (batch, limit));
 
     public bool FileExists() => File.Exists(path);
 
@@ -63,41 +106,116 @@ public sealed class EventFileStore : GenericBean, IDisposable
     private void Append(Map<string, object?> map)
     {
         // The whole line first, so that a value that cannot be written leaves no half of one in the file.
-        using var line = new StringWriter();
-        (serializer ??= JsonSerializer.Create(settings)).Serialize(line, map);
-        line.Write('\n');
+        using var text = new StringWriter();
+        (serializer ??= JsonSerializer.Create(settings)).Serialize(text, map);
+        text.Write('\n');
+        var line = Encoding.UTF8.GetBytes(text.ToString());
 
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Directory.CreateDirectory(Folder);
+        // One byte more, for a line break that a torn last line may need.
+        if (!MakeRoom(line.Length + 1))
+            return;
+
         long length;
-        using (var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
+        // Unbuffered, so that a full disk is heard of while the line can still be taken back.
+        using (var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
         {
-            if (file.Length > 0)
+            var before = RandomAccess.GetLength(file);
+            try
             {
-                // A crash may have cut the last line short, and that must not spoil this one too.
-                file.Seek(-1, SeekOrigin.End);
-                if (file.ReadByte() != '\n')
-                    file.WriteByte((byte)'\n');
+                length = AppendLine(file, before, line);
+                appends.Succeeded();
             }
-            file.WriteString(line.ToString());
-            length = file.Length;
+            catch (IOException failure)
+            {
+                // Half a line would spoil the next one, and shrinking a file needs no room.
+                RandomAccess.SetLength(file, before);
+                appends.Failed(failure);
+                return;
+            }
         }
-
-        if (sizeLimit is { } limit && length > limit)
-            Trim(limit);
+        KeepUnderBound(length);
     }
 
-    private void Trim(long limit)
+    /// <returns>The file's new length.</returns>
+    private static long AppendLine(SafeFileHandle file, long length, byte[] line)
     {
+        // A crash may have cut the last line short, and that must not spoil this one too.
+        Span<byte> last = stackalloc byte[1];
+        if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != '\n')
+            RandomAccess.Write(file, "\n"u8, length++);
+        RandomAccess.Write(file, line, length);
+        return length + line.Length;
+    }
+
+    /// <summary>
+    /// Where an append would leave less free than the save may need, the oldest events are given up in its place.
+    /// False when not even that leaves room for this one.
+    /// </summary>
+    private bool MakeRoom(long needed)
+    {
+        var excess = needed - (freeSpace(Folder) - roomForOthers);
+        if (excess <= 0)
+        {
+            room.Succeeded();
+            return true;
+        }
+
         try
         {
-            NewestLines.Keep(path, limit - limit / 8, orAtMost: limit);
+            excess += RoomSlack;
+            foreach (var file in OldestFirst())
+            {
+                var length = new FileInfo(file).Length;
+                // With no room to spare, the tail can only move within the file.
+                NewestLines.Keep(file, length - excess, orAtMost: length - excess, room: 0);
+                excess -= length - new FileInfo(file).Length;
+                if (excess <= 0)
+                    break;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            cuts.Failed(failure);
+        }
+
+        if (needed > freeSpace(Folder) - roomForOthers)
+        {
+            room.Failed();
+            return false;
+        }
+        room.Succeeded();
+        return true;
+    }
+
+    /// <summary>Past the bound, the oldest lines go: a held batch's first.</summary>
+    private void KeepUnderBound(long length)
+    {
+        var batch = heldBatch is { } held && File.Exists(held) ? new FileInfo(held).Length : 0;
+        if (sizeLimit is not { } limit || length + batch <= limit)
+            return;
+
+        var goal = limit - limit / 8;
+        try
+        {
+            if (batch > 0)
+                Cut(heldBatch!, goal - length, orAtMost: goal - length);
+            if (length > limit)
+                Cut(path, goal, orAtMost: limit);
+            cuts.Succeeded();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // The event is in, and the next append tries again.
-            Log.Warn($"Failed to trim {path}", failure);
+            cuts.Failed(failure);
         }
     }
+
+    /// <summary>The tail is written beside the file only where that leaves the save its room.</summary>
+    private void Cut(string file, long bytes, long orAtMost) =>
+        NewestLines.Keep(file, bytes, orAtMost, room: freeSpace(Folder) - roomForOthers);
+
+    private IEnumerable<string> OldestFirst() => new[] { heldBatch, path }.OfType<string>().Where(File.Exists);
 
     private bool TryMove(string target)
     {
@@ -108,7 +226,7 @@ public sealed class EventFileStore : GenericBean, IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Warn("Failed to move {path} > {target}");
+            Log.Warn($"Failed to move {path} > {target}", failure);
             return false;
         }
     }

@@ -10,7 +10,8 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
 
     /// <summary>
     /// Without a collector nothing ever takes events out of the store, and a few hundred lines an hour would pile up for
-    /// as long as the game is installed. The newest 4 MiB hold about a day of play.
+    /// as long as the game is installed; with one that does not take a batch, nothing does until the next start. The
+    /// newest 4 MiB hold about a day of play.
     /// </summary>
     public const long UnsentStoreLimit = 4 << 20;
 
@@ -102,13 +103,19 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
         try
         {
             using var response = await sender.Send(fileSend, info);
-            if (response.IsSuccessStatusCode)
-                File.Delete(fileSend);
+            if (!response.IsSuccessStatusCode)
+            {
+                store.HoldBack(fileSend, UnsentStoreLimit);
+                return;
+            }
+            File.Delete(fileSend);
         }
         catch (Exception failure)
         {
-            if (!sender.IsDisposed)
-                Log.Warn("SendFile() failed", failure);
+            if (sender.IsDisposed)
+                return;
+            Log.Warn("SendFile() failed", failure);
+            store.HoldBack(fileSend, UnsentStoreLimit);
         }
     }
 }

@@ -194,6 +194,38 @@ public sealed class UploadTests : AnalyticsTest
         Assert.Empty(game.Warnings);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_batch_that_the_collector_does_not_take_and_the_events_after_it_keep_the_newest_four_mebibytes(
+        bool reachable
+    )
+    {
+        if (!reachable)
+            adjust = info => info.UrlProd = "http://127.0.0.1:1/";
+        game.Start();
+        AwaitFlush();
+        if (reachable)
+            Serve(HttpStatusCode.InternalServerError);
+        else
+            game.Await(Tracker.LastUpload);
+        Assert.NotEqual(0, new FileInfo(BatchFile).Length);
+
+        var megabyte = new string('m', 1 << 20);
+        for (var i = 0; i < 5; i++)
+            Analytics.TrackEvent(AnalyticsEventType.buttonClick, new() { ["mark"] = $"{i}", ["padding"] = megabyte });
+
+        var marks = Stored().Select(record => (string?)record["mark"]).OfType<string>();
+        Assert.Equal(["2", "3", "4"], marks);
+        // The oldest events went first, and the batch stays to hold back the next one until the game starts again.
+        Assert.Equal(0, new FileInfo(BatchFile).Length);
+        Assert.InRange(new FileInfo(StoreFile).Length, 3 << 20, EventTracker.UnsentStoreLimit);
+        Assert.Equal(
+            reachable ? [] : ["SendFile() failed"],
+            game.Warnings.Select(line => line.Split(": ", 2)[^1].Split('\n')[0])
+        );
+    }
+
     [Fact]
     public void Closing_the_window_writes_the_events_that_are_still_queued()
     {

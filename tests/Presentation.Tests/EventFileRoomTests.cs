@@ -1,0 +1,154 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+
+namespace Velmora.Presentation.Tests;
+
+/// <summary>
+/// The event file on a small disk beside the save. The disk is the test's: the store learns of its free space from
+/// what the folder holds, so every write that it makes counts.
+/// </summary>
+public sealed class EventFileRoomTests : PresentationTest
+{
+    private const long RoomForTheSave = 1000;
+    private const long Bound = 4000;
+
+    private readonly string disk;
+    private readonly string save;
+    private readonly EventFileStore store;
+    private long capacity = long.MaxValue;
+
+    public EventFileRoomTests()
+    {
+        LoggingConfig.Configure(File.ReadAllText("log4net.xml"), local: null);
+        disk = Directory.CreateDirectory(Path.Combine(dataFolder.Path, "disk")).FullName;
+        save = Path.Combine(disk, "Orders.json");
+        store = new()
+        {
+            path = Path.Combine(disk, "events.log"),
+            roomForOthers = RoomForTheSave,
+            freeSpace = _ => capacity - Used(),
+        };
+    }
+
+    private long Free => capacity - Used();
+
+    public override void Dispose()
+    {
+        store.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_cut_without_room_for_its_side_file_keeps_the_file_under_its_bound_and_the_save_its_room()
+    {
+        (capacity, store.sizeLimit) = (6000, Bound);
+        File.WriteAllText(save, new string('s', 500));
+        // A tail written beside the file would fail here, and leave the file past its bound.
+        Directory.CreateDirectory(store.path + ".trim");
+
+        for (var number = 1; number <= 200; number++)
+        {
+            Write(number);
+            var numbers = Numbers(store.path);
+
+            Assert.InRange(new FileInfo(store.path).Length, 1, Bound);
+            Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+            Assert.Equal(number, numbers[^1]);
+            Assert.InRange(Free, RoomForTheSave, capacity);
+        }
+        Assert.DoesNotContain(host.Log, entry => entry.Message.Contains("WARN"));
+    }
+
+    [Fact]
+    public void A_filling_disk_takes_the_oldest_events_then_new_ones_and_warns_once_while_it_drops_them()
+    {
+        capacity = 3000;
+        File.WriteAllText(save, new string('s', 1000));
+
+        for (var number = 1; number <= 50; number++)
+        {
+            Write(number);
+            var numbers = Numbers(store.path);
+
+            Assert.Equal(number, numbers[^1]);
+            Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+            Assert.InRange(Free, RoomForTheSave, capacity);
+        }
+
+        // The save grows into all the room that the events had.
+        File.WriteAllText(save, new string('s', 1990));
+        Write(51);
+        Write(52);
+        Assert.Empty(Numbers(store.path));
+
+        File.WriteAllText(save, new string('s', 1000));
+        Write(53);
+        Assert.Equal([53], Numbers(store.path));
+        Assert.Equal(
+            [
+                "WARN Events are dropped: the disk is too full to leave room for the save",
+                "INFO Events are kept again, after 2 failures",
+            ],
+            Said("Events are")
+        );
+    }
+
+    [Fact]
+    public void A_batch_that_the_collector_did_not_take_gives_up_its_oldest_lines_before_any_newer_event()
+    {
+        var batch = store.path + ".tmp";
+        File.WriteAllLines(batch, Enumerable.Range(1, 40).Select(Line));
+        store.HoldBack(batch, Bound);
+
+        for (var number = 41; number <= 120; number++)
+        {
+            Write(number);
+            List<int> numbers = [.. Numbers(batch), .. Numbers(store.path)];
+
+            Assert.InRange(new FileInfo(batch).Length + new FileInfo(store.path).Length, 1, Bound);
+            Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+            Assert.Equal(number, numbers[^1]);
+        }
+        // Emptied but kept, so that it is not followed by another batch before the next start.
+        Assert.Equal(0, new FileInfo(batch).Length);
+    }
+
+    [Fact]
+    public void A_run_of_failed_trims_is_warned_of_once()
+    {
+        store.sizeLimit = 400;
+        var blocker = Directory.CreateDirectory(store.path + ".trim");
+        for (var number = 1; number <= 10; number++)
+            Write(number);
+        blocker.Delete();
+        Write(11);
+
+        Assert.Equal(
+            [
+                "WARN The event file could not be trimmed; it is tried again at every event",
+                "INFO The event file is trimmed again, after 6 failures",
+            ],
+            Said("trimmed")
+        );
+    }
+
+    private static string Line(int number) => $$"""{"number":{{number}},"padding":"{{new string('x', 60)}}"}""";
+
+    /// <summary>The first lines of what was logged about something, with their levels.</summary>
+    private IEnumerable<string> Said(string about) =>
+        host
+            .Log.Select(entry => Regex.Replace(entry.Message.Split('\n')[0].Trim(), @"^\S+ (\w+) +\w+: ", "$1 "))
+            .Where(line => line.Contains(about));
+
+    private void Write(int number)
+    {
+        store.WriteEvent(new() { ["number"] = number, ["padding"] = new string('x', 60) });
+        store.Drain();
+    }
+
+    private long Used() =>
+        Directory.EnumerateFiles(disk, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
+
+    private static List<int> Numbers(string file) =>
+        [.. File.ReadAllLines(file).Select(line => (int)JObject.Parse(line)["number"]!)];
+}
