@@ -9,6 +9,7 @@ using Velmora.Bench;
     ("runs", "frames of each mechanic and of the result; snaps and brush marks", RunFigures.Measure),
     ("loading", "models, previews and the set-up of a run", LoadingFigures.Measure),
     ("window", "the executable in a window: start, click to run, minimised", WindowFigures.Measure),
+    ("events", "appending usage events, and cutting their file at its bound", EventFileFigures.Measure),
 ];
 
 switch (args)
