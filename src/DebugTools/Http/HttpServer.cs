@@ -51,6 +51,13 @@ public sealed class HttpServer : GenericBean, IDisposable
         var workers = taskq = new(workerThreads + 1, "http-");
         workers.PushTask(() => Accept(door, workers));
         Log.Info($"The debug console is at {Root}");
+
+        // Off loopback a browser says nothing of where a picture or a followed link comes from, so none can be refused.
+        if (!IPAddress.IsLoopback(Address))
+            Log.Warn(
+                $"The debug console listens on {Address}, where it has no login: whoever reaches it can read and change "
+                    + "the save, and any page that a browser on the network opens can change it"
+            );
     }
 
     /// <summary>Closing the sockets is what wakes the workers, which then end by themselves.</summary>

@@ -201,7 +201,25 @@ public sealed class ConsoleTests
 
         Assert.InRange(door.Port, 9876, 9879);
         Assert.Contains(door, IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners());
+        Assert.DoesNotContain(game.Warnings, warning => warning.Contains("no login"));
         game.Quit();
         Assert.DoesNotContain(door, IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners());
+    }
+
+    [Fact]
+    public void On_every_address_the_game_warns_once_that_the_console_has_no_login_there()
+    {
+        using var game = new HeadlessGame
+        {
+            Options = new() { Debug = true },
+            Services = services =>
+                services with
+                {
+                    StartDebugConsole = manager => DebugConsole.Start(manager, IPAddress.Any, 0),
+                },
+        }.Start();
+
+        var warning = Assert.Single(game.Warnings);
+        Assert.Contains("listens on 0.0.0.0, where it has no login", warning);
     }
 }
