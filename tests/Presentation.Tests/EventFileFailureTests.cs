@@ -4,10 +4,10 @@ using Newtonsoft.Json.Linq;
 namespace Velmora.Presentation.Tests;
 
 /// <summary>
-/// The event file on a small disk beside the save. The disk is the test's: the store learns of its free space from
-/// what the folder holds, so every write that it makes counts.
+/// The event file where the disk lets it down: on a small disk beside the save, and where a trim or a rename fails. The
+/// small disk is the test's: the store learns of its free space from what the folder holds, so every write counts.
 /// </summary>
-public sealed class EventFileRoomTests : PresentationTest
+public sealed class EventFileFailureTests : PresentationTest
 {
     private const long RoomForTheSave = 1000;
     private const long Bound = 4000;
@@ -17,7 +17,7 @@ public sealed class EventFileRoomTests : PresentationTest
     private readonly EventFileStore store;
     private long capacity = long.MaxValue;
 
-    public EventFileRoomTests()
+    public EventFileFailureTests()
     {
         LoggingConfig.Configure(File.ReadAllText("log4net.xml"), local: null);
         disk = Directory.CreateDirectory(Path.Combine(dataFolder.Path, "disk")).FullName;
@@ -130,6 +130,22 @@ public sealed class EventFileRoomTests : PresentationTest
             ],
             Said("trimmed")
         );
+    }
+
+    [Fact]
+    public void A_failed_rename_names_both_files_and_why_and_leaves_the_events_where_they_were()
+    {
+        Write(1);
+        var target = Path.Combine(disk, "gone", "events.log.tmp");
+        var moved = false;
+        store.MoveFile(target, () => moved = true);
+        store.Drain();
+
+        Assert.False(moved);
+        Assert.Equal([1], Numbers(store.path));
+        var warning = Assert.Single(host.Log, entry => entry.Message.Contains("WARN")).Message;
+        Assert.Contains($"Failed to move {store.path} > {target}", warning);
+        Assert.Contains(nameof(DirectoryNotFoundException), warning);
     }
 
     private static string Line(int number) => $$"""{"number":{{number}},"padding":"{{new string('x', 60)}}"}""";
