@@ -39,41 +39,57 @@ public sealed class EventFileFailureTests : PresentationTest
     }
 
     [Fact]
-    public void A_cut_without_room_for_its_side_file_keeps_the_file_under_its_bound_and_the_save_its_room()
+    public void A_cut_with_little_room_beside_the_file_keeps_fewer_lines_and_never_the_save_s_room()
     {
         (capacity, store.sizeLimit) = (6000, Bound);
         File.WriteAllText(save, new string('s', 500));
-        // A tail written beside the file would fail here, and leave the file past its bound.
-        Directory.CreateDirectory(store.path + ".trim");
 
+        var cuts = 0;
         for (var number = 1; number <= 200; number++)
         {
+            var (freeBefore, lengthBefore) = (Free, Length(store.path));
             Write(number);
+            var length = Length(store.path);
             var numbers = Numbers(store.path);
 
-            Assert.InRange(new FileInfo(store.path).Length, 1, Bound);
+            if (length < lengthBefore)
+            {
+                // For a moment the tail stood beside the old file and its newest line.
+                Assert.InRange(freeBefore - Line(number).Length - 1 - length, RoomForTheSave, capacity);
+                cuts++;
+            }
+            Assert.InRange(length, 1, Bound);
             Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
             Assert.Equal(number, numbers[^1]);
             Assert.InRange(Free, RoomForTheSave, capacity);
         }
+        Assert.InRange(cuts, 2, 200);
         Assert.DoesNotContain(host.Log, entry => entry.Message.Contains("WARN"));
     }
 
     [Fact]
-    public void A_filling_disk_takes_the_oldest_events_then_new_ones_and_warns_once_while_it_drops_them()
+    public void A_filling_disk_gives_up_the_oldest_events_then_new_ones_and_warns_once_while_it_drops_them()
     {
         capacity = 3000;
         File.WriteAllText(save, new string('s', 1000));
+        var batch = store.path + ".tmp";
+        File.WriteAllLines(batch, Enumerable.Range(1, 5).Select(Line));
+        store.HoldBack(batch, long.MaxValue);
 
-        for (var number = 1; number <= 50; number++)
+        for (var number = 6; number <= 50; number++)
         {
+            var batchBefore = Length(batch);
             Write(number);
-            var numbers = Numbers(store.path);
+            List<int> numbers = [.. Numbers(batch), .. Numbers(store.path)];
 
+            // The batch alone made room the first time.
+            if (batchBefore > 0 && Length(batch) == 0)
+                Assert.Equal(Enumerable.Range(6, number - 5), numbers);
             Assert.Equal(number, numbers[^1]);
             Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
             Assert.InRange(Free, RoomForTheSave, capacity);
         }
+        Assert.Equal(0, Length(batch));
 
         // The save grows into all the room that the events had.
         File.WriteAllText(save, new string('s', 1990));
@@ -105,12 +121,12 @@ public sealed class EventFileFailureTests : PresentationTest
             Write(number);
             List<int> numbers = [.. Numbers(batch), .. Numbers(store.path)];
 
-            Assert.InRange(new FileInfo(batch).Length + new FileInfo(store.path).Length, 1, Bound);
+            Assert.InRange(Length(batch) + Length(store.path), 1, Bound);
             Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
             Assert.Equal(number, numbers[^1]);
         }
         // Emptied but kept, so that it is not followed by another batch before the next start.
-        Assert.Equal(0, new FileInfo(batch).Length);
+        Assert.Equal(0, Length(batch));
     }
 
     [Fact]
@@ -161,6 +177,8 @@ public sealed class EventFileFailureTests : PresentationTest
         store.WriteEvent(new() { ["number"] = number, ["padding"] = new string('x', 60) });
         store.Drain();
     }
+
+    private static long Length(string file) => File.Exists(file) ? new FileInfo(file).Length : 0;
 
     private long Used() =>
         Directory.EnumerateFiles(disk, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -16,9 +15,6 @@ public sealed class EventFileStore : GenericBean, IDisposable
     /// and for a problem report.
     /// </summary>
     public const long RoomForTheSave = 1 << 20;
-
-    /// <summary>A cut that makes room frees this much more, so that the appends after it do not each pay for one.</summary>
-    private const long RoomSlack = 256 << 10;
 
     public readonly ThreadedTaskQueue Queue = new(1, "EventFileStore-");
     public string path = "";
@@ -113,39 +109,50 @@ public sealed class EventFileStore : GenericBean, IDisposable
 
         Directory.CreateDirectory(Folder);
         // One byte more, for a line break that a torn last line may need.
-        if (!MakeRoom(line.Length + 1))
+        var needed = line.Length + 1;
+        if (!MakeRoom(needed))
             return;
 
-        long length;
-        // Unbuffered, so that a full disk is heard of while the line can still be taken back.
-        using (var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read))
+        var failure = TryAppend(line, out var length);
+        if (failure is not null && IoHelper.IsOutOfRoom(failure))
         {
-            var before = RandomAccess.GetLength(file);
-            try
-            {
-                length = AppendLine(file, before, line);
-                appends.Succeeded();
-            }
-            catch (IOException failure)
-            {
-                // Half a line would spoil the next one, and shrinking a file needs no room.
-                RandomAccess.SetLength(file, before);
-                appends.Failed(failure);
-                return;
-            }
+            // The disk filled up without saying so beforehand: the save needs the room more than the oldest events.
+            GiveUpOldest(needed + roomForOthers);
+            failure = TryAppend(line, out length);
         }
+        if (failure is not null)
+        {
+            appends.Failed(failure);
+            return;
+        }
+        appends.Succeeded();
         KeepUnderBound(length);
     }
 
-    /// <returns>The file's new length.</returns>
-    private static long AppendLine(SafeFileHandle file, long length, byte[] line)
+    /// <param name="length">The file's new length.</param>
+    /// <returns>Why the line could not be written, or null.</returns>
+    private IOException? TryAppend(byte[] line, out long length)
     {
-        // A crash may have cut the last line short, and that must not spoil this one too.
-        Span<byte> last = stackalloc byte[1];
-        if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != '\n')
-            RandomAccess.Write(file, "\n"u8, length++);
-        RandomAccess.Write(file, line, length);
-        return length + line.Length;
+        // Unbuffered, so that a full disk is heard of while the line can still be taken back.
+        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        length = RandomAccess.GetLength(file);
+        var before = length;
+        try
+        {
+            // A crash may have cut the last line short, and that must not spoil this one too.
+            Span<byte> last = stackalloc byte[1];
+            if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != '\n')
+                RandomAccess.Write(file, "\n"u8, length++);
+            RandomAccess.Write(file, line, length);
+            length += line.Length;
+            return null;
+        }
+        catch (IOException failure)
+        {
+            // Half a line would spoil the next one, and shrinking a file needs no room.
+            RandomAccess.SetLength(file, before);
+            return failure;
+        }
     }
 
     /// <summary>
@@ -154,38 +161,40 @@ public sealed class EventFileStore : GenericBean, IDisposable
     /// </summary>
     private bool MakeRoom(long needed)
     {
-        var excess = needed - (freeSpace(Folder) - roomForOthers);
-        if (excess <= 0)
-        {
-            room.Succeeded();
-            return true;
-        }
+        if (needed > RoomToGrow)
+            GiveUpOldest(needed - RoomToGrow);
 
-        try
-        {
-            excess += RoomSlack;
-            foreach (var file in OldestFirst())
-            {
-                var length = new FileInfo(file).Length;
-                // With no room to spare, the tail can only move within the file.
-                NewestLines.Keep(file, length - excess, orAtMost: length - excess, room: 0);
-                excess -= length - new FileInfo(file).Length;
-                if (excess <= 0)
-                    break;
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            cuts.Failed(failure);
-        }
-
-        if (needed > freeSpace(Folder) - roomForOthers)
+        if (needed > RoomToGrow)
         {
             room.Failed();
             return false;
         }
         room.Succeeded();
         return true;
+    }
+
+    /// <summary>
+    /// Starts files anew, the oldest first, until they have freed the bytes: emptying is the one cut that needs no
+    /// room, and it cannot leave a torn line. Only this worker cuts, so a side file found now is a crash's leftover.
+    /// </summary>
+    private void GiveUpOldest(long bytes)
+    {
+        try
+        {
+            foreach (var leftover in Cuttable().Select(NewestLines.TemporaryFile).Where(File.Exists))
+                File.Delete(leftover);
+            foreach (var file in Cuttable().Where(File.Exists))
+            {
+                var length = new FileInfo(file).Length;
+                using (new FileStream(file, FileMode.Truncate, FileAccess.Write)) { }
+                if ((bytes -= length) <= 0)
+                    return;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            cuts.Failed(failure);
+        }
     }
 
     /// <summary>Past the bound, the oldest lines go: a held batch's first.</summary>
@@ -211,11 +220,14 @@ public sealed class EventFileStore : GenericBean, IDisposable
         }
     }
 
-    /// <summary>The tail is written beside the file only where that leaves the save its room.</summary>
-    private void Cut(string file, long bytes, long orAtMost) =>
-        NewestLines.Keep(file, bytes, orAtMost, room: freeSpace(Folder) - roomForOthers);
+    /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>
+    private void Cut(string file, long bytes, long orAtMost) => NewestLines.Keep(file, bytes, orAtMost, RoomToGrow);
 
-    private IEnumerable<string> OldestFirst() => new[] { heldBatch, path }.OfType<string>().Where(File.Exists);
+    /// <summary>Oldest first.</summary>
+    private IEnumerable<string> Cuttable() => new[] { heldBatch, path }.OfType<string>();
+
+    /// <summary>What appends may still take.</summary>
+    private long RoomToGrow => freeSpace(Folder) - roomForOthers;
 
     private bool TryMove(string target)
     {

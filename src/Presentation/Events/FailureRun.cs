@@ -17,7 +17,7 @@ internal sealed class FailureRun(LogWrapper log, string warning, string recovery
     public void Succeeded()
     {
         if (failures > 0)
-            log.Info($"{recovery} again, after {failures} failures");
+            log.Info($"{recovery} again, after {failures} {(failures == 1 ? "failure" : "failures")}");
         failures = 0;
     }
 }
