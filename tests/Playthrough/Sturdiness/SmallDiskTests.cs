@@ -1,0 +1,142 @@
+using Newtonsoft.Json.Linq;
+using Velmora.SaveProbe;
+using Xunit.Abstractions;
+
+namespace Velmora.Playthrough;
+
+/// <summary>
+/// The game in a real window on a nearly full disk of its own, tracking events far past what their file may hold while
+/// it keeps saving. The disk is a tmpfs in a mount namespace that ends with the game, so nothing needs undoing.
+/// </summary>
+public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>The probe's padding is at most 4 KiB, and the game adds some attributes of its own.</summary>
+    private const long LongestEvent = 8 << 10;
+
+    /// <summary>What the save and the analytics state take while their new files are written beside the old ones.</summary>
+    private const long SaveWrites = 64 << 10;
+
+    /// <summary>
+    /// Mounts the disk of 6 MiB on the first folder, puts the seed on it, fills it up to the free space given, plays on
+    /// it and copies what the game left there to the third folder. Its arguments: disk, seed, copy, free bytes, then the
+    /// game's command line.
+    /// </summary>
+    private const string OnSmallDisk = """
+        set -e
+        disk=$1 seed=$2 copy=$3 free=$4
+        shift 4
+        mount -t tmpfs -o size=6m velmora-small-disk "$disk"
+        cp -R "$seed/." "$disk"
+        head -c $(( $(stat -f -c '%a * %S' "$disk") - free )) /dev/zero > "$disk/filler"
+        set +e
+        "$@"
+        status=$?
+        cp -R "$disk/." "$copy"
+        exit $status
+        """;
+
+    private readonly VirtualScreen screen = new();
+    private readonly TempFolder temp = new();
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        temp.Dispose();
+    }
+
+    [Theory]
+    // 2.4 MiB free, where the event file once took the save's room: a tail written beside the file would not fit, and
+    // the file's own bound holds it.
+    [InlineData(3584, 2458)]
+    // With no events from before and 1.5 MiB free, the room that the save is left holds it.
+    [InlineData(0, 1536)]
+    public void Events_past_the_bound_or_the_room_give_up_the_oldest_and_the_save_is_written(
+        int earlierKiB,
+        int freeKiB
+    )
+    {
+        var (seed, disk, copy) = (Folder("seed"), Folder("disk"), Folder("copy"));
+        var (earlier, free) = (earlierKiB * 1024L, freeKiB * 1024L);
+        var seedSaves = new LocalFileSystem(Path.Combine(seed, Launcher.AppIdentifier));
+        // The first lesson begins by taking all fame away.
+        seedSaves.WriteString("Tutor.json", """{ "disabled": true }""");
+        if (earlier > 0)
+            WriteEarlierEvents(seedSaves.GetPath("events.log"), earlier);
+
+        using var game = screen.Start(
+            "unshare",
+            [
+                "--map-root-user",
+                "--mount",
+                "sh",
+                "-c",
+                OnSmallDisk,
+                "sh",
+                disk,
+                seed,
+                copy,
+                $"{free}",
+                "dotnet",
+                typeof(EventFlood).Assembly.Location,
+                "--size",
+                "180x320",
+                "--data-dir",
+                disk,
+            ],
+            ("VELMORA_PROBE", nameof(EventFlood))
+        );
+        var said = game.ReadToEnd();
+        Assert.True(
+            game.Process.ExitCode == 0 && said.Length > 0,
+            "The game did not play to its end on a small disk. It needs `unshare --map-root-user --mount` to be "
+                + $"allowed to mount a tmpfs. Exit code {game.Process.ExitCode}, errors:\n{string.Join('\n', game.Errors)}"
+        );
+        var probe = said[^1].Split(' ').Select(long.Parse).ToArray();
+        var (lastMark, savedCount, leastFree, largestFile) = (probe[0], probe[1], probe[2], probe[3]);
+
+        var saves = new LocalFileSystem(Path.Combine(copy, Launcher.AppIdentifier));
+        var events = saves.ReadString("events.log")!;
+        var eventsLength = new FileInfo(saves.GetPath("events.log")).Length;
+        var warnings = game.Errors.Where(line => line.Contains(" WARN ")).ToList();
+        output.WriteLine(
+            $"events.log: {eventsLength} bytes at the end, {largestFile} at the most; least free: {leastFree}; "
+                + $"warnings: {string.Join(" | ", warnings)}"
+        );
+
+        // No more than its bound, nor than the room that the save is left; for a moment, one event past the bound.
+        var most = Math.Min(EventTracker.UnsentStoreLimit, earlier + free - EventFileStore.RoomForTheSave);
+        Assert.InRange(eventsLength, 1, most);
+        Assert.InRange(largestFile, 1, most + LongestEvent);
+        Assert.InRange(leastFree, EventFileStore.RoomForTheSave - SaveWrites, free);
+
+        Assert.EndsWith("\n", events);
+        var lines = events.Split('\n')[..^1].Select(JObject.Parse).ToList();
+        var marks = lines.Select(line => (long?)line["mark"]).OfType<long>().ToList();
+        Assert.Equal(Enumerable.Range(0, marks.Count).Select(index => marks[0] + index), marks);
+        Assert.Equal(lastMark, (long?)lines[^1]["mark"]);
+
+        Assert.Equal(savedCount, (long)JObject.Parse(saves.ReadString("Metrics.json")!)["Resources"]!["Fame"]!);
+        Assert.DoesNotContain(Directory.EnumerateFiles(copy, "*", SearchOption.AllDirectories), IsLeftOver);
+        Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR "));
+        Assert.InRange(warnings.Count, 0, 1);
+        Assert.All(warnings, warning => Assert.Contains("The event file could not be trimmed", warning));
+    }
+
+    /// <summary>Whole lines of events from an earlier run, to about the length given.</summary>
+    private static void WriteEarlierEvents(string file, long length)
+    {
+        var line = $$"""{"earlier":true,"padding":"{{new string('e', 1000)}}"}""" + "\n";
+        File.WriteAllText(file, string.Concat(Enumerable.Repeat(line, (int)(length / line.Length))));
+    }
+
+    /// <summary>What a write that did not finish leaves behind.</summary>
+    private static bool IsLeftOver(string file) =>
+        Path.GetFileName(file) is var name
+        && (
+            name is FileSystemTransaction.LogFileName or "events.log.trim"
+            || name.EndsWith(FileSystemTransaction.TempSuffix, StringComparison.Ordinal)
+            || name.EndsWith(".part", StringComparison.Ordinal)
+        );
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(temp.Path, name)).FullName;
+}
