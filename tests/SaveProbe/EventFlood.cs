@@ -3,7 +3,8 @@ namespace Velmora.SaveProbe;
 /// <summary>
 /// Rides along in the real game, tracks large events through its analytics until about three times what their file
 /// may hold has gone in, and saves a changed count every frame meanwhile. Then it tells standard output its last mark,
-/// the last count that reached the disk, and what <see cref="RoomWatch"/> saw, and ends the game.
+/// the last count that reached the disk, and what <see cref="RoomWatch"/> saw, and ends the game. With
+/// VELMORA_PROBE_FREE_SPACE=unknown the event store is not told how full the disk is, as on a disk that will not say.
 /// </summary>
 public sealed class EventFlood : Component
 {
@@ -22,6 +23,8 @@ public sealed class EventFlood : Component
         if (padded >= PaddingInAll)
             return;
         var store = analytics.Sinks.OfType<DSAnalytics>().Single().tracker.store;
+        if (watch is null && Environment.GetEnvironmentVariable("VELMORA_PROBE_FREE_SPACE") == "unknown")
+            store.freeSpace = _ => long.MaxValue;
         watch ??= new(store.path);
 
         for (var i = 0; i < EventsPerFrame; i++)

@@ -35,7 +35,8 @@ public static class IoHelper
 
     /// <summary>
     /// The bytes that this process may still write to the volume that holds a folder, or the most there can be when
-    /// the system will not say.
+    /// the system will not say. On Windows it is the volume of the folder's drive letter, which a folder mounted from
+    /// another volume does not share.
     /// </summary>
     public static long FreeSpaceOf(string folder)
     {

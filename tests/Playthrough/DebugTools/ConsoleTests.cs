@@ -207,7 +207,7 @@ public sealed class ConsoleTests
     }
 
     [Fact]
-    public void On_every_address_the_game_warns_once_that_the_console_has_no_login_there()
+    public void On_the_any_address_the_game_warns_once_that_the_console_has_no_login_there()
     {
         using var game = new HeadlessGame
         {

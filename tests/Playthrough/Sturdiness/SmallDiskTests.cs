@@ -55,15 +55,57 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         int freeKiB
     )
     {
-        var (seed, disk, copy) = (Folder("seed"), Folder("disk"), Folder("copy"));
         var (earlier, free) = (earlierKiB * 1024L, freeKiB * 1024L);
+        var (game, played) = Play(earlier, free);
+        using var _ = game;
+
+        // No more than its bound, nor than the room that the save is left; for a moment, one event past the bound.
+        var most = Math.Min(EventTracker.UnsentStoreLimit, earlier + free - EventFileStore.RoomForTheSave);
+        Assert.InRange(played.EventsLength, 1, most);
+        Assert.InRange(played.LargestFile, 1, most + LongestEvent);
+        Assert.InRange(played.LeastFree, EventFileStore.RoomForTheSave - SaveWrites, free);
+
+        Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR "));
+        // Where the save's own writes leave too little room for even one event, that event gives way.
+        Assert.All(
+            game.Errors.Where(line => line.Contains(" WARN ")),
+            warning => Assert.Matches("The event file could not be trimmed|Events are dropped", warning)
+        );
+    }
+
+    [Theory]
+    // Where the disk fills up in the middle of an append, older events make way and the append is made again.
+    [InlineData(0, 1536)]
+    // Where it fills up while a cut writes the newest lines beside the file, the file starts anew.
+    [InlineData(3584, 2458)]
+    public void A_disk_that_does_not_tell_how_full_it_is_still_gets_the_oldest_events_given_up_when_it_fills(
+        int earlierKiB,
+        int freeKiB
+    )
+    {
+        var (game, played) = Play(earlierKiB * 1024L, freeKiB * 1024L, ("VELMORA_PROBE_FREE_SPACE", "unknown"));
+        using var _ = game;
+
+        // The disk was full at least once, and every event went in all the same.
+        Assert.InRange(played.LeastFree, 0, LongestEvent);
+        Assert.InRange(played.EventsLength, 1, EventTracker.UnsentStoreLimit);
+        Assert.DoesNotContain(game.Errors, line => line.Contains("An event could not be written"));
+    }
+
+    /// <summary>
+    /// Plays the probe on the small disk with events from before and the free space given, checks what has to hold
+    /// on any disk, and tells what the probe saw.
+    /// </summary>
+    private (ChildProcess Game, Played Played) Play(long earlier, long free, params (string, string?)[] environment)
+    {
+        var (seed, disk, copy) = (Folder("seed"), Folder("disk"), Folder("copy"));
         var seedSaves = new LocalFileSystem(Path.Combine(seed, Launcher.AppIdentifier));
         // The first lesson begins by taking all fame away.
         seedSaves.WriteString("Tutor.json", """{ "disabled": true }""");
         if (earlier > 0)
             WriteEarlierEvents(seedSaves.GetPath("events.log"), earlier);
 
-        using var game = screen.Start(
+        var game = screen.Start(
             "unshare",
             [
                 "--map-root-user",
@@ -83,7 +125,7 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
                 "--data-dir",
                 disk,
             ],
-            ("VELMORA_PROBE", nameof(EventFlood))
+            [("VELMORA_PROBE", nameof(EventFlood)), .. environment]
         );
         var said = game.ReadToEnd();
         Assert.True(
@@ -97,18 +139,12 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         var saves = new LocalFileSystem(Path.Combine(copy, Launcher.AppIdentifier));
         var events = saves.ReadString("events.log")!;
         var eventsLength = new FileInfo(saves.GetPath("events.log")).Length;
-        var warnings = game.Errors.Where(line => line.Contains(" WARN ")).ToList();
         output.WriteLine(
             $"events.log: {eventsLength} bytes at the end, {largestFile} at the most; least free: {leastFree}; "
-                + $"warnings: {string.Join(" | ", warnings)}"
+                + $"warnings and errors: {string.Join(" | ", game.Errors.Where(IsWarningOrError))}"
         );
 
-        // No more than its bound, nor than the room that the save is left; for a moment, one event past the bound.
-        var most = Math.Min(EventTracker.UnsentStoreLimit, earlier + free - EventFileStore.RoomForTheSave);
-        Assert.InRange(eventsLength, 1, most);
-        Assert.InRange(largestFile, 1, most + LongestEvent);
-        Assert.InRange(leastFree, EventFileStore.RoomForTheSave - SaveWrites, free);
-
+        // Whole lines, none missing since the oldest that was kept, and the newest at the end.
         Assert.EndsWith("\n", events);
         var lines = events.Split('\n')[..^1].Select(JObject.Parse).ToList();
         var marks = lines.Select(line => (long?)line["mark"]).OfType<long>().ToList();
@@ -117,10 +153,10 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(savedCount, (long)JObject.Parse(saves.ReadString("Metrics.json")!)["Resources"]!["Fame"]!);
         Assert.DoesNotContain(Directory.EnumerateFiles(copy, "*", SearchOption.AllDirectories), IsLeftOver);
-        Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR "));
-        Assert.InRange(warnings.Count, 0, 1);
-        Assert.All(warnings, warning => Assert.Contains("The event file could not be trimmed", warning));
+        return (game, new(eventsLength, largestFile, leastFree));
     }
+
+    private static bool IsWarningOrError(string line) => line.Contains(" WARN ") || line.Contains(" ERROR ");
 
     /// <summary>Whole lines of events from an earlier run, to about the length given.</summary>
     private static void WriteEarlierEvents(string file, long length)
@@ -137,6 +173,8 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
             || name.EndsWith(FileSystemTransaction.TempSuffix, StringComparison.Ordinal)
             || name.EndsWith(".part", StringComparison.Ordinal)
         );
+
+    private record struct Played(long EventsLength, long LargestFile, long LeastFree);
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(temp.Path, name)).FullName;
 }

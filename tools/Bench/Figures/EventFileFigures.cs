@@ -11,23 +11,25 @@ internal static class EventFileFigures
     public static void Measure(Table table)
     {
         table.Heading = "The event file, at its 4 MiB bound";
-        var (appends, lineBytes) = Appending(out var besideCuts, freeSpace: null);
-        table.Add("appending an event, median", appends.Median, null, "ms", $"lines of {lineBytes} B, queue included");
-        table.Add("a cut through a side file, median", besideCuts.Median, null, "ms", $"worst {besideCuts.Worst:F1}");
-
-        // Too little room for a tail beside the file, though enough for the save.
-        Appending(out var inPlaceCuts, freeSpace: EventFileStore.RoomForTheSave + (2 << 20));
+        var roomy = Append(freeSpace: null);
         table.Add(
-            "a cut in place, on a nearly full disk, median",
-            inPlaceCuts.Median,
+            "appending an event, median",
+            roomy.Appends.Median,
             null,
             "ms",
-            $"worst {inPlaceCuts.Worst:F1}"
+            $"lines of {roomy.LineBytes} B, queue included"
         );
+        table.Add("a cut, median", roomy.Cuts.Median, null, "ms", $"worst {roomy.Cuts.Worst:F1}");
+
+        // Room for 2 MiB of the newest lines beside the file, and for the save.
+        var tight = Append(freeSpace: EventFileStore.RoomForTheSave + (2 << 20));
+        table.Add("a cut on a nearly full disk, median", tight.Cuts.Median, null, "ms", $"worst {tight.Cuts.Worst:F1}");
     }
 
+    private sealed record Run(Samples Appends, Samples Cuts, long LineBytes);
+
     /// <summary>Times each event from its hand-over until it is in the file; those that passed the bound paid for a cut.</summary>
-    private static (Samples Appends, int LineBytes) Appending(out Samples cuts, long? freeSpace)
+    private static Run Append(long? freeSpace)
     {
         using var folder = new TempFolder();
         using var store = new EventFileStore
@@ -38,10 +40,10 @@ internal static class EventFileFigures
         if (freeSpace is { } free)
             store.freeSpace = _ => free;
 
-        List<double> appendTimes = [];
-        List<double> cutTimes = [];
+        List<double> appends = [];
+        List<double> cuts = [];
         var length = 0L;
-        for (var number = 0; cutTimes.Count < Cuts; number++)
+        for (var number = 0; cuts.Count < Cuts; number++)
         {
             var time = Samples.Time(() =>
             {
@@ -50,11 +52,9 @@ internal static class EventFileFigures
             });
             var before = length;
             length = new FileInfo(store.path).Length;
-            (length < before ? cutTimes : appendTimes).Add(time);
+            (length < before ? cuts : appends).Add(time);
         }
-
-        cuts = new(cutTimes);
-        return (new(appendTimes), (int)(length / File.ReadLines(store.path).Count()));
+        return new(new(appends), new(cuts), length / File.ReadLines(store.path).Count());
     }
 
     /// <summary>Of the size and make of what the game's analytics writes: its common attributes and a few of its own.</summary>
