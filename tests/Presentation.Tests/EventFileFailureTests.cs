@@ -38,10 +38,14 @@ public sealed class EventFileFailureTests : PresentationTest
         base.Dispose();
     }
 
-    [Fact]
-    public void A_cut_with_little_room_beside_the_file_keeps_fewer_lines_and_never_the_save_s_room()
+    [Theory]
+    // Room beside the file for a tail of a few lines.
+    [InlineData(6000)]
+    // Not even for the newest line.
+    [InlineData(5620)]
+    public void A_cut_with_little_room_beside_the_file_keeps_fewer_lines_and_never_the_save_s_room(long disk)
     {
-        (capacity, store.sizeLimit) = (6000, Bound);
+        (capacity, store.sizeLimit) = (disk, Bound);
         File.WriteAllText(save, new string('s', 500));
 
         var cuts = 0;
@@ -54,8 +58,9 @@ public sealed class EventFileFailureTests : PresentationTest
 
             if (length < lengthBefore)
             {
-                // For a moment the tail stood beside the old file and its newest line.
-                Assert.InRange(freeBefore - Line(number).Length - 1 - length, RoomForTheSave, capacity);
+                // For a moment a tail of more than the newest line stood beside the old file.
+                if (numbers.Count > 1)
+                    Assert.InRange(freeBefore - Line(number).Length - 1 - length, RoomForTheSave, capacity);
                 cuts++;
             }
             Assert.InRange(length, 1, Bound);
@@ -146,6 +151,28 @@ public sealed class EventFileFailureTests : PresentationTest
             ],
             Said("trimmed")
         );
+    }
+
+    [Fact]
+    public void A_cut_that_keeps_failing_gives_up_all_but_the_newest_event_once_the_file_is_far_past_its_bound()
+    {
+        const long Limit = 200_000;
+        store.sizeLimit = Limit;
+        Directory.CreateDirectory(store.path + ".trim");
+        var padding = new string('x', 60_000);
+
+        var lengths = new List<long>();
+        for (var number = 1; number <= 30; number++)
+        {
+            store.WriteEvent(new() { ["number"] = number, ["padding"] = padding });
+            store.Drain();
+            lengths.Add(Length(store.path));
+            Assert.Equal(number, Numbers(store.path)[^1]);
+        }
+
+        var ceiling = Limit + EventFileStore.FailedCutAllowance;
+        Assert.InRange(lengths.Max(), ceiling - padding.Length, ceiling);
+        Assert.Contains(lengths, length => length < padding.Length * 2);
     }
 
     [Fact]

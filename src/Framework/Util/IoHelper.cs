@@ -42,6 +42,9 @@ public static class IoHelper
     {
         try
         {
+            // Elsewhere than on Windows the folder has to exist, and one yet to be made will be on its parent's volume.
+            while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } parent)
+                folder = parent;
             return new DriveInfo(folder).AvailableFreeSpace;
         }
         catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)

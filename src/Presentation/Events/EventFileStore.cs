@@ -1,11 +1,12 @@
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
 namespace Velmora.Presentation;
 
 /// <summary>A file of events, one line of JSON each. One worker does all its work, so an append never meets a rename.</summary>
-public sealed class EventFileStore : GenericBean, IDisposable
+public sealed partial class EventFileStore : GenericBean, IDisposable
 {
     /// <summary>A disk that hangs must not keep the game from closing.</summary>
     private static readonly TimeSpan DrainPatience = TimeSpan.FromSeconds(10);
@@ -16,13 +17,17 @@ public sealed class EventFileStore : GenericBean, IDisposable
     /// </summary>
     public const long RoomForTheSave = 1 << 20;
 
+    /// <summary>How far past its bound a file may grow while its cuts fail, before its events are given up.</summary>
+    public const long FailedCutAllowance = 1 << 20;
+
     public readonly ThreadedTaskQueue Queue = new(1, "EventFileStore-");
     public string path = "";
 
     /// <summary>
     /// The most that the file, with a batch held back, may hold after an append, or null for no bound. Past it the
     /// oldest lines go, until an eighth of the bound is free: on 4 MiB a trim took some 14 ms against 0.06 ms for an
-    /// append, and with that slack only one append in about 900 of the usual size pays for it.
+    /// append, and with that slack only one append in about 900 of the usual size pays for it. On a nearly full disk
+    /// fewer lines stay, as many as fit beside the file while the save keeps its room.
     /// </summary>
     public long? sizeLimit;
 
@@ -40,6 +45,7 @@ public sealed class EventFileStore : GenericBean, IDisposable
 
     private readonly FailureRun appends;
     private readonly FailureRun cuts;
+    private readonly FailureRun emptying;
     private readonly FailureRun room;
 
     private JsonSerializer? serializer;
@@ -55,6 +61,7 @@ public sealed class EventFileStore : GenericBean, IDisposable
             "The event file could not be trimmed; it is tried again at every event",
             "The event file is trimmed"
         );
+        emptying = new(Log, "Old events could not be given up to make room", "Old events are given up");
         room = new(Log, "Events are dropped: the disk is too full to leave room for the save", "Events are kept");
     }
 
@@ -73,6 +80,17 @@ public sealed class EventFileStore : GenericBean, IDisposable
         {
             if (TryMove(target))
                 action();
+        });
+
+    /// <summary>
+    /// Deletes what cuts that a crash ended left beside the file and the batch. Only the worker cuts, and one cut at a
+    /// time, so whatever it finds between two is a leftover.
+    /// </summary>
+    public void RemoveUnfinishedCuts(string batch) =>
+        Queue.PushTask(() =>
+        {
+            foreach (var leftover in new[] { path, batch }.Select(NewestLines.TemporaryFile).Where(File.Exists))
+                File.Delete(leftover);
         });
 
     /// <summary>
@@ -107,14 +125,13 @@ public sealed class EventFileStore : GenericBean, IDisposable
         text.Write('\n');
         var line = Encoding.UTF8.GetBytes(text.ToString());
 
-        Directory.CreateDirectory(Folder);
         // One byte more, for a line break that a torn last line may need.
         var needed = line.Length + 1;
         if (!MakeRoom(needed))
             return;
 
         var failure = TryAppend(line, out var length);
-        if (failure is not null && IoHelper.IsOutOfRoom(failure))
+        if (failure is IOException full && IoHelper.IsOutOfRoom(full))
         {
             // The disk filled up without saying so beforehand: the save needs the room more than the oldest events.
             GiveUpOldest(needed + roomForOthers);
@@ -126,108 +143,47 @@ public sealed class EventFileStore : GenericBean, IDisposable
             return;
         }
         appends.Succeeded();
-        KeepUnderBound(length);
+        KeepUnderBound(length, line);
     }
 
     /// <param name="length">The file's new length.</param>
     /// <returns>Why the line could not be written, or null.</returns>
-    private IOException? TryAppend(byte[] line, out long length)
+    private Exception? TryAppend(byte[] line, out long length)
     {
-        // Unbuffered, so that a full disk is heard of while the line can still be taken back.
-        using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-        length = RandomAccess.GetLength(file);
-        var before = length;
+        length = 0;
+        SafeFileHandle file;
         try
         {
-            // A crash may have cut the last line short, and that must not spoil this one too.
-            Span<byte> last = stackalloc byte[1];
-            if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != '\n')
-                RandomAccess.Write(file, "\n"u8, length++);
-            RandomAccess.Write(file, line, length);
-            length += line.Length;
-            return null;
+            Directory.CreateDirectory(Folder);
+            // Unbuffered, so that a full disk is heard of while the line can still be taken back.
+            file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
         }
-        catch (IOException failure)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Half a line would spoil the next one, and shrinking a file needs no room.
-            RandomAccess.SetLength(file, before);
             return failure;
         }
-    }
 
-    /// <summary>
-    /// Where an append would leave less free than the save may need, the oldest events are given up in its place.
-    /// False when not even that leaves room for this one.
-    /// </summary>
-    private bool MakeRoom(long needed)
-    {
-        if (needed > RoomToGrow)
-            GiveUpOldest(needed - RoomToGrow);
-
-        if (needed > RoomToGrow)
+        using (file)
         {
-            room.Failed();
-            return false;
-        }
-        room.Succeeded();
-        return true;
-    }
-
-    /// <summary>
-    /// Starts files anew, the oldest first, until they have freed the bytes: emptying is the one cut that needs no
-    /// room, and it cannot leave a torn line. Only this worker cuts, so a side file found now is a crash's leftover.
-    /// </summary>
-    private void GiveUpOldest(long bytes)
-    {
-        try
-        {
-            foreach (var leftover in Cuttable().Select(NewestLines.TemporaryFile).Where(File.Exists))
-                File.Delete(leftover);
-            foreach (var file in Cuttable().Where(File.Exists))
+            var before = length = RandomAccess.GetLength(file);
+            try
             {
-                var length = new FileInfo(file).Length;
-                using (new FileStream(file, FileMode.Truncate, FileAccess.Write)) { }
-                if ((bytes -= length) <= 0)
-                    return;
+                // A crash may have cut the last line short, and that must not spoil this one too.
+                Span<byte> last = stackalloc byte[1];
+                if (length > 0 && RandomAccess.Read(file, last, length - 1) == 1 && last[0] != '\n')
+                    RandomAccess.Write(file, "\n"u8, length++);
+                RandomAccess.Write(file, line, length);
+                length += line.Length;
+                return null;
+            }
+            catch (IOException failure)
+            {
+                // Half a line would spoil the next one, and shrinking a file needs no room.
+                RandomAccess.SetLength(file, before);
+                return failure;
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            cuts.Failed(failure);
-        }
     }
-
-    /// <summary>Past the bound, the oldest lines go: a held batch's first.</summary>
-    private void KeepUnderBound(long length)
-    {
-        var batch = heldBatch is { } held && File.Exists(held) ? new FileInfo(held).Length : 0;
-        if (sizeLimit is not { } limit || length + batch <= limit)
-            return;
-
-        var goal = limit - limit / 8;
-        try
-        {
-            if (batch > 0)
-                Cut(heldBatch!, goal - length, orAtMost: goal - length);
-            if (length > limit)
-                Cut(path, goal, orAtMost: limit);
-            cuts.Succeeded();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // The event is in, and the next append tries again.
-            cuts.Failed(failure);
-        }
-    }
-
-    /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>
-    private void Cut(string file, long bytes, long orAtMost) => NewestLines.Keep(file, bytes, orAtMost, RoomToGrow);
-
-    /// <summary>Oldest first.</summary>
-    private IEnumerable<string> Cuttable() => new[] { heldBatch, path }.OfType<string>();
-
-    /// <summary>What appends may still take.</summary>
-    private long RoomToGrow => freeSpace(Folder) - roomForOthers;
 
     private bool TryMove(string target)
     {

@@ -67,6 +67,7 @@ public sealed class EventTracker : BindableBean<TaskManager>, IDisposable
         var name = IoHelper.PlainFileNameOr(info.StoreFileName, DefaultStoreFileName);
         store.path = Path.Combine(EngineHelper.PersistentPrivateDataPath, name);
         store.sizeLimit = HasCollector ? null : UnsentStoreLimit;
+        store.RemoveUnfinishedCuts(fileSend);
         SendFile();
         ScheduleFlush();
     }

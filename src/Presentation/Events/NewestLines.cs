@@ -2,7 +2,7 @@ namespace Velmora.Presentation;
 
 /// <summary>
 /// Cuts a file of lines down to its newest whole lines. The tail goes to a file of its own that then takes the old
-/// one's place, so that whenever the process dies the file holds either all its old lines or just the tail.
+/// one's place, so that whenever the process dies the file holds all its old lines, just the tail, or nothing.
 /// </summary>
 internal static class NewestLines
 {
@@ -47,7 +47,10 @@ internal static class NewestLines
         }
     }
 
-    /// <returns>False when the disk filled up before the tail was written, which only a disk that misreports its room does.</returns>
+    /// <returns>
+    /// False when the disk filled up before the tail was written: one that misreports its room, or that another program
+    /// filled in the meantime.
+    /// </returns>
     private static bool TryCopyTail(FileStream file, long start, string temporary)
     {
         try

@@ -227,6 +227,20 @@ public sealed class UploadTests : AnalyticsTest
     }
 
     [Fact]
+    public void What_a_crash_left_of_a_cut_beside_the_store_and_the_batch_is_gone_once_the_game_has_started()
+    {
+        string[] leftovers = [StoreFile + ".trim", BatchFile + ".trim"];
+        Directory.CreateDirectory(game.SaveDir);
+        foreach (var leftover in leftovers)
+            File.WriteAllText(leftover, "{\"mark\":\"tor");
+
+        game.Start();
+        Tracker.store.Drain();
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover)));
+    }
+
+    [Fact]
     public void Closing_the_window_writes_the_events_that_are_still_queued()
     {
         game.Start();

@@ -69,7 +69,7 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         // Where the save's own writes leave too little room for even one event, that event gives way.
         Assert.All(
             game.Errors.Where(line => line.Contains(" WARN ")),
-            warning => Assert.Matches("The event file could not be trimmed|Events are dropped", warning)
+            warning => Assert.Contains("Events are dropped", warning)
         );
     }
 
@@ -86,10 +86,14 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         var (game, played) = Play(earlierKiB * 1024L, freeKiB * 1024L, ("VELMORA_PROBE_FREE_SPACE", "unknown"));
         using var _ = game;
 
-        // The disk was full at least once, and every event went in all the same.
-        Assert.InRange(played.LeastFree, 0, LongestEvent);
+        // The events took the room that the save is left, and yet none was lost and the bound held.
+        Assert.InRange(played.LeastFree, 0, EventFileStore.RoomForTheSave - 1);
         Assert.InRange(played.EventsLength, 1, EventTracker.UnsentStoreLimit);
-        Assert.DoesNotContain(game.Errors, line => line.Contains("An event could not be written"));
+        Assert.InRange(played.LargestFile, 1, EventTracker.UnsentStoreLimit + LongestEvent);
+        Assert.DoesNotContain(
+            game.Errors,
+            line => line.Contains("An event could not be written") || line.Contains("could not be trimmed")
+        );
     }
 
     /// <summary>

@@ -1,0 +1,93 @@
+namespace Velmora.Presentation;
+
+/// <summary>How the file keeps to its bound, and leaves the rest of the disk to the save.</summary>
+public sealed partial class EventFileStore
+{
+    /// <summary>
+    /// Where an append would leave less free than the save may need, the oldest events are given up in its place.
+    /// False when not even that leaves room for this one.
+    /// </summary>
+    private bool MakeRoom(long needed)
+    {
+        var excess = needed - RoomToGrow;
+        if (excess > 0)
+        {
+            GiveUpOldest(excess);
+            excess = needed - RoomToGrow;
+        }
+
+        if (excess > 0)
+        {
+            room.Failed();
+            return false;
+        }
+        room.Succeeded();
+        return true;
+    }
+
+    /// <summary>
+    /// Empties files, the oldest first, until they have freed the bytes: emptying is the one cut that needs no room,
+    /// and it cannot leave a torn line.
+    /// </summary>
+    private void GiveUpOldest(long bytes)
+    {
+        try
+        {
+            foreach (var file in Cuttable().Where(File.Exists))
+            {
+                var length = new FileInfo(file).Length;
+                Empty(file);
+                if ((bytes -= length) <= 0)
+                    break;
+            }
+            emptying.Succeeded();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            emptying.Failed(failure);
+        }
+    }
+
+    /// <summary>Past the bound, the oldest lines go: a held batch's first.</summary>
+    private void KeepUnderBound(long length, byte[] newest)
+    {
+        var batch = heldBatch is { } held && File.Exists(held) ? new FileInfo(held).Length : 0;
+        if (sizeLimit is not { } limit || length + batch <= limit)
+            return;
+
+        var goal = limit - limit / 8;
+        try
+        {
+            if (batch > 0)
+                Cut(heldBatch!, goal - length, orAtMost: goal - length);
+            if (length > limit)
+                Cut(path, goal, orAtMost: limit);
+            cuts.Succeeded();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The event is in, and the next append tries again; but what keeps failing must not grow without end.
+            cuts.Failed(failure);
+            if (length > limit + FailedCutAllowance)
+                GiveUpOldest(length);
+        }
+
+        // Emptied for want of room beside it, or after its cuts kept failing: either way there is room for the newest.
+        if (length > limit && newest.Length <= limit && new FileInfo(path).Length == 0)
+            TryAppend(newest, out _);
+    }
+
+    /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>
+    private void Cut(string file, long bytes, long orAtMost) => NewestLines.Keep(file, bytes, orAtMost, RoomToGrow);
+
+    /// <summary>Oldest first.</summary>
+    private IEnumerable<string> Cuttable() => new[] { heldBatch, path }.OfType<string>();
+
+    private static void Empty(string file)
+    {
+        using var _ = new FileStream(file, FileMode.Truncate, FileAccess.Write);
+    }
+
+    /// <summary>What appends may still take.</summary>
+    private long RoomToGrow => freeSpace(Folder) - roomForOthers;
+}
