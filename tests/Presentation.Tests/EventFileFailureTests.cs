@@ -40,10 +40,13 @@ public sealed class EventFileFailureTests : PresentationTest
 
     [Theory]
     // Room beside the file for a tail of a few lines.
-    [InlineData(6000)]
+    [InlineData(6000, true)]
     // Not even for the newest line.
-    [InlineData(5620)]
-    public void A_cut_with_little_room_beside_the_file_keeps_fewer_lines_and_never_the_save_s_room(long disk)
+    [InlineData(5620, false)]
+    public void A_cut_with_little_room_beside_the_file_keeps_fewer_lines_and_never_the_save_s_room(
+        long disk,
+        bool tailFits
+    )
     {
         (capacity, store.sizeLimit) = (disk, Bound);
         File.WriteAllText(save, new string('s', 500));
@@ -59,7 +62,8 @@ public sealed class EventFileFailureTests : PresentationTest
             if (length < lengthBefore)
             {
                 // For a moment a tail of more than the newest line stood beside the old file.
-                if (numbers.Count > 1)
+                Assert.Equal(tailFits, numbers.Count > 1);
+                if (tailFits)
                     Assert.InRange(freeBefore - Line(number).Length - 1 - length, RoomForTheSave, capacity);
                 cuts++;
             }
@@ -173,6 +177,16 @@ public sealed class EventFileFailureTests : PresentationTest
         var ceiling = Limit + EventFileStore.FailedCutAllowance;
         Assert.InRange(lengths.Max(), ceiling - padding.Length, ceiling);
         Assert.Contains(lengths, length => length < padding.Length * 2);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_warned_of_once()
+    {
+        Directory.CreateDirectory(store.path);
+        for (var number = 1; number <= 10; number++)
+            Write(number);
+
+        Assert.Equal(["WARN An event could not be written; events are dropped until one can be"], Said("WARN"));
     }
 
     [Fact]

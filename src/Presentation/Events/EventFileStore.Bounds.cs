@@ -31,21 +31,28 @@ public sealed partial class EventFileStore
     /// </summary>
     private void GiveUpOldest(long bytes)
     {
-        try
+        Exception? failed = null;
+        foreach (var file in Cuttable().Where(File.Exists))
         {
-            foreach (var file in Cuttable().Where(File.Exists))
+            try
             {
                 var length = new FileInfo(file).Length;
                 Empty(file);
-                if ((bytes -= length) <= 0)
-                    break;
+                bytes -= length;
             }
+            // The next one may still free enough.
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                failed ??= failure;
+            }
+            if (bytes <= 0)
+                break;
+        }
+
+        if (failed is null)
             emptying.Succeeded();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            emptying.Failed(failure);
-        }
+        else
+            emptying.Failed(failed);
     }
 
     /// <summary>Past the bound, the oldest lines go: a held batch's first.</summary>
@@ -55,26 +62,40 @@ public sealed partial class EventFileStore
         if (sizeLimit is not { } limit || length + batch <= limit)
             return;
 
+        // Each on its own, so that a file that cannot be cut does not keep the other from it.
         var goal = limit - limit / 8;
+        var failed = batch > 0 ? TryCut(heldBatch!, goal - length, orAtMost: goal - length) : null;
+        if (length > limit)
+        {
+            var failedHere = TryCut(path, goal, orAtMost: limit);
+            // The event is in, and the next append tries again; but what keeps failing must not grow without end.
+            if (failedHere is not null && length > limit + FailedCutAllowance)
+                GiveUpOldest(length);
+            failed ??= failedHere;
+
+            // Emptied for want of room beside it, or after its cuts kept failing: either way there is room for the newest.
+            if (newest.Length <= limit && new FileInfo(path).Length == 0 && TryAppend(newest, out _) is { } lost)
+                appends.Failed(lost);
+        }
+
+        if (failed is null)
+            cuts.Succeeded();
+        else
+            cuts.Failed(failed);
+    }
+
+    /// <returns>Why the file could not be cut, or null.</returns>
+    private Exception? TryCut(string file, long bytes, long orAtMost)
+    {
         try
         {
-            if (batch > 0)
-                Cut(heldBatch!, goal - length, orAtMost: goal - length);
-            if (length > limit)
-                Cut(path, goal, orAtMost: limit);
-            cuts.Succeeded();
+            Cut(file, bytes, orAtMost);
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The event is in, and the next append tries again; but what keeps failing must not grow without end.
-            cuts.Failed(failure);
-            if (length > limit + FailedCutAllowance)
-                GiveUpOldest(length);
+            return failure;
         }
-
-        // Emptied for want of room beside it, or after its cuts kept failing: either way there is room for the newest.
-        if (length > limit && newest.Length <= limit && new FileInfo(path).Length == 0)
-            TryAppend(newest, out _);
     }
 
     /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>

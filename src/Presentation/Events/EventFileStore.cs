@@ -61,7 +61,7 @@ public sealed partial class EventFileStore : GenericBean, IDisposable
             "The event file could not be trimmed; it is tried again at every event",
             "The event file is trimmed"
         );
-        emptying = new(Log, "Old events could not be given up to make room", "Old events are given up");
+        emptying = new(Log, "Old events could not be given up", "Old events are given up");
         room = new(Log, "Events are dropped: the disk is too full to leave room for the save", "Events are kept");
     }
 
