@@ -84,12 +84,13 @@ public sealed partial class EventFileStore
             cuts.Failed(failed);
     }
 
+    /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>
     /// <returns>Why the file could not be cut, or null.</returns>
     private Exception? TryCut(string file, long bytes, long orAtMost)
     {
         try
         {
-            Cut(file, bytes, orAtMost);
+            NewestLines.Keep(file, bytes, orAtMost, RoomToGrow);
             return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -97,9 +98,6 @@ public sealed partial class EventFileStore
             return failure;
         }
     }
-
-    /// <summary>The tail is written beside the file only as far as that leaves the save its room.</summary>
-    private void Cut(string file, long bytes, long orAtMost) => NewestLines.Keep(file, bytes, orAtMost, RoomToGrow);
 
     /// <summary>Oldest first.</summary>
     private IEnumerable<string> Cuttable() => new[] { heldBatch, path }.OfType<string>();
