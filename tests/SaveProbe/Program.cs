@@ -8,8 +8,16 @@ static void Begin(Options options)
     GameStart.Begin(options);
     var probe = World.KeptScene.Add("Probe");
     // Which one rides along: BusySaver unless this names another.
-    if (Environment.GetEnvironmentVariable("VELMORA_PROBE") == nameof(EventFlood))
-        probe.Add<EventFlood>();
-    else
-        probe.Add<BusySaver>();
+    switch (Environment.GetEnvironmentVariable("VELMORA_PROBE"))
+    {
+        case nameof(EventFlood):
+            probe.Add<EventFlood>();
+            break;
+        case nameof(DiskFiller):
+            probe.Add<DiskFiller>();
+            break;
+        default:
+            probe.Add<BusySaver>();
+            break;
+    }
 }

@@ -7,6 +7,10 @@ internal sealed class AnalyticsStateFile(AbstractFileSystem files, string? stora
 {
     private readonly string name = IoHelper.PlainFileNameOr(storageKey, "AnalyticsState.json");
 
+    // It is written at every event, so a full disk would otherwise fill the log with one warning each.
+    private FailureRun Writes =>
+        field ??= new(Log, "The analytics state was not written", "The analytics state is written");
+
     public AnalyticsState Load()
     {
         try
@@ -25,10 +29,11 @@ internal sealed class AnalyticsStateFile(AbstractFileSystem files, string? stora
         try
         {
             files.WriteAtomically(name, JsonConvert.SerializeObject(state));
+            Writes.Succeeded();
         }
         catch (Exception failure)
         {
-            Log.Warn("The analytics state was not written", failure);
+            Writes.Failed(failure);
         }
     }
 }

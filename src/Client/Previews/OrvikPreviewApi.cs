@@ -18,6 +18,16 @@ public sealed class OrvikPreviewApi : AbstractApi
     private readonly ConditionalWeakTable<Image, object> latestRequests = [];
     private int lastRenderFrame = -1;
 
+    // A shelf asks for many pictures at once, and on a full disk every one of them fails.
+    private readonly FailureRun keeping;
+
+    public OrvikPreviewApi() =>
+        keeping = new(
+            Log,
+            "Could not keep the previews; they are rendered again at the next start",
+            "Previews are kept"
+        );
+
     public ModelsPreviewController ModelsPreviewController { get; set; } = null!;
     public AbstractFileSystem PreviewCacheFileSystem { get; set; } = null!;
 
@@ -117,11 +127,12 @@ public sealed class OrvikPreviewApi : AbstractApi
         try
         {
             PreviewCacheFileSystem.WriteAtomically(file, png);
+            keeping.Succeeded();
             return Texture.DecodeLater(png, () => Reread(file))!;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Could not keep the preview {file}", e);
+            keeping.Failed(e);
             return Texture.DecodeLater(png)!;
         }
     }

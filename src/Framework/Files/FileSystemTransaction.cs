@@ -13,12 +13,17 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     private readonly Map<string, string> names = new();
     private TextWriter? logWriter;
 
+    // Begun, and not yet marked for good on the disk nor aborted: until then, whatever it wrote is only litter.
+    private bool unmarked;
+
     public bool InProgress => logWriter != null;
 
     public void Begin()
     {
         // Opening the journal empties it, and it may be all that remembers a half-applied commit.
         Check();
+        names.Clear();
+        unmarked = true;
         logWriter = provider.TextWriter(LogFileName);
     }
 
@@ -32,13 +37,17 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
         return provider.Write(names[name]);
     }
 
-    /// <summary>Commits. If this fails after the end mark was written, the next check completes the commit.</summary>
+    /// <summary>
+    /// Commits. If this fails before the end mark is safely on the disk, <see cref="Abort"/> drops the transaction;
+    /// if it fails after, the next check completes the commit.
+    /// </summary>
     public void End()
     {
         LangHelper.Validate(InProgress);
+        WriteEndMark();
+        unmarked = false;
         try
         {
-            WriteEndMark();
             Apply(names.Keys);
         }
         finally
@@ -47,27 +56,39 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
         }
     }
 
-    /// <summary>Drops the open transaction, if there is one. The targets keep their content.</summary>
+    /// <summary>
+    /// Drops a transaction that is open or whose end mark did not surely reach the disk: the targets keep their
+    /// content, and the journal and every file written beside a target are removed. A commit that is marked is left
+    /// for the next check to finish. Throws the first failure to remove a file, once it has tried them all.
+    /// </summary>
     public void Abort()
     {
+        if (!unmarked)
+            return;
         try
         {
-            if (!InProgress)
-                return;
             CloseJournal();
-            provider.Delete(LogFileName);
-            foreach (var temporary in names.Values)
-                provider.Delete(temporary);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Without an end mark the leftovers are harmless, and the caller has a failure of its own to report.
-            Log.Warn("Could not remove the files of an aborted transaction", e);
+            // What the journal could not take is lost with it, and the caller has that failure already.
         }
-        finally
+
+        // The journal goes first: while it is there it may hold the end mark, and a check would then apply what is
+        // left of the temporaries. Without it they are litter, and removing them needs no room on a full disk.
+        var failure = FailureToDelete(LogFileName);
+        if (failure == null)
         {
-            names.Clear();
+            foreach (var temporary in names.Values)
+            {
+                if (FailureToDelete(temporary) is { } another)
+                    failure ??= another;
+            }
         }
+        (unmarked, logWriter) = (false, null);
+        names.Clear();
+        if (failure != null)
+            throw new IOException("Could not remove the files of an aborted transaction", failure);
     }
 
     /// <summary>Completes a commit that was interrupted after its end mark.</summary>
@@ -116,6 +137,19 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
             listed.Add(line);
         }
         return null;
+    }
+
+    private Exception? FailureToDelete(string name)
+    {
+        try
+        {
+            provider.Delete(name);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
     }
 
     private void CloseJournal()

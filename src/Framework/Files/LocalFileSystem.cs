@@ -50,8 +50,17 @@ public class LocalFileSystem(string root) : AbstractFileSystem
     public override void WriteAtomically(string name, byte[] bytes)
     {
         var unfinished = name + UnfinishedSuffix;
-        WriteBytes(unfinished, bytes);
-        Move(unfinished, name);
+        try
+        {
+            WriteBytes(unfinished, bytes);
+            Move(unfinished, name);
+        }
+        catch
+        {
+            // On a full disk the unfinished file holds what little room there was, and removing it needs none.
+            DeleteIfPossible(unfinished);
+            throw;
+        }
     }
 
     /// <summary>The full path of a file. Fails for a name that leaves the root.</summary>
@@ -69,6 +78,18 @@ public class LocalFileSystem(string root) : AbstractFileSystem
 
     private string GetNameOf(string path) =>
         Path.GetRelativePath(Root, path).Replace(Path.DirectorySeparatorChar, DirectorySeparator);
+
+    private void DeleteIfPossible(string name)
+    {
+        try
+        {
+            Delete(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write's own failure is the one to report; the next write of the file replaces this one.
+        }
+    }
 
     private static void CreateFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 }

@@ -26,6 +26,10 @@ public class OrvikJsonSerializer : GenericBean
     // so that the main thread, which only needs the staging area, never waits for the disk.
     private readonly MemoryFileSystem uncommitted = new();
 
+    // Only ever used under the lock of the uncommitted files.
+    private readonly FailureRun commits;
+    private readonly FailureRun leftovers;
+
     private volatile bool flushFailed;
     private int passesSinceFailure;
 
@@ -40,6 +44,17 @@ public class OrvikJsonSerializer : GenericBean
             if (e.CurrentObject == e.ErrorContext.OriginalObject)
                 Log.Error($"JSON error at '{e.ErrorContext.Path}'", e.ErrorContext.Error);
         };
+        commits = new(
+            Log,
+            "The save could not be written; it will be tried again",
+            "The save is written",
+            isError: true
+        );
+        leftovers = new(
+            Log,
+            "Could not remove the files of an aborted save",
+            "The files of an aborted save are removed"
+        );
         Transaction = new FileSystemTransaction(localFileSystem);
         Transaction.Check();
     }
@@ -178,13 +193,28 @@ public class OrvikJsonSerializer : GenericBean
             uncommitted.CopyTo(Transaction);
             Transaction.End();
             uncommitted.Clear();
+            commits.Succeeded();
             return true;
         }
         catch (Exception e)
         {
-            Log.Error("The save could not be written; it will be tried again", e);
-            Transaction.Abort();
+            commits.Failed(e);
+            DropTransaction();
             return false;
+        }
+    }
+
+    private void DropTransaction()
+    {
+        try
+        {
+            Transaction.Abort();
+            leftovers.Succeeded();
+        }
+        catch (IOException e)
+        {
+            // Harmless: they were never marked for commit, and the next save writes over them.
+            leftovers.Failed(e);
         }
     }
 }

@@ -91,4 +91,24 @@ public sealed class FileSystemTests : IDisposable
         Assert.Equal("new", local.ReadString("sub/f"));
         Assert.Equal(["sub/f"], local.List());
     }
+
+    [Fact]
+    public void An_atomic_write_that_fails_leaves_the_old_file_and_nothing_beside_it()
+    {
+        // A folder in the way of the last step.
+        Directory.CreateDirectory(local.GetPath("in the way"));
+        Assert.ThrowsAny<IOException>(() => local.WriteAtomically("in the way", [1]));
+
+        // No room: Linux has a device that is always full, to stand in for the unfinished file.
+        local.WriteString("f", "old");
+        if (OperatingSystem.IsLinux())
+        {
+            File.CreateSymbolicLink(local.GetPath("f.part"), "/dev/full");
+            var full = Assert.ThrowsAny<IOException>(() => local.WriteAtomically("f", "new"u8.ToArray()));
+            Assert.True(IoHelper.IsOutOfRoom(full), full.ToString());
+        }
+
+        Assert.Equal("old", local.ReadString("f"));
+        Assert.Equal(["f"], local.List());
+    }
 }

@@ -62,6 +62,52 @@ public class FileSystemTransactionTests
     }
 
     [Fact]
+    public void A_disk_that_fills_up_at_any_point_of_a_commit_is_left_with_all_old_files_or_all_new_and_nothing_else()
+    {
+        List<string> outcomes = [];
+        for (var (room, finished) = (0, false); !finished; room++)
+        {
+            // Writing takes room and removing gives it back, so only writes fail once the disk is full.
+            var filling = DiskWith("old");
+            var left = room;
+            filling.BeforeChange = change =>
+                FailIf((change.StartsWith("write ") || change.StartsWith("flush ")) && left-- <= 0);
+            var transaction = new FileSystemTransaction(filling);
+            try
+            {
+                Commit(transaction, "new");
+                finished = true;
+            }
+            catch (IOException)
+            {
+                transaction.Abort();
+            }
+
+            Assert.Equal(Names, filling.List());
+            outcomes.Add(Content(filling));
+            filling.BeforeChange = null;
+            Commit(transaction, "newer");
+            Assert.Equal("newer", Content(filling));
+        }
+        Assert.Equal(["old", "new"], outcomes.Distinct());
+    }
+
+    [Fact]
+    public void An_abort_that_cannot_remove_a_journal_which_may_hold_the_end_mark_keeps_what_the_mark_would_apply()
+    {
+        var transaction = new FileSystemTransaction(disk);
+        // The mark was written, and whether it will stay there is not known.
+        disk.BeforeChange = change => FailIf(change is "flush $$$.txt" or "delete $$$.txt" or "delete Energy.json.$$$");
+        Assert.Throws<IOException>(() => Commit(transaction, "new"));
+        Assert.Throws<IOException>(transaction.Abort);
+
+        disk.BeforeChange = null;
+        transaction.Check();
+        Assert.Equal("new", Content(disk));
+        Assert.Equal(Names, disk.List());
+    }
+
+    [Fact]
     public void A_commit_whose_move_failed_is_finished_before_the_next_one_begins()
     {
         var transaction = new FileSystemTransaction(disk);

@@ -61,6 +61,37 @@ public class SavingTests
     }
 
     [Fact]
+    public void A_full_disk_is_reported_once_for_all_the_passes_it_refuses_and_keeps_no_half_written_files()
+    {
+        using var log = new LogCapture();
+        var full = true;
+        game.Disk.BeforeChange = change =>
+        {
+            if (full && (change.StartsWith("write ") || change.StartsWith("flush ")))
+                throw new IOException("The disk is full");
+        };
+
+        game.Serializer.MemoryFileSystem.WriteString("RateUs.json", """{"Rated": true}""");
+        for (var pass = 0; pass < 3; pass++)
+        {
+            Assert.False(game.Serializer.FlushSaved());
+            Assert.DoesNotContain(game.Disk.List(), name => name.StartsWith('$') || name.EndsWith('$'));
+        }
+        full = false;
+        Assert.True(game.Serializer.FlushSaved());
+
+        Assert.Equal(
+            [
+                "ERROR The save could not be written; it will be tried again",
+                "INFO The save is written again, after 3 failures",
+            ],
+            log.Lines
+        );
+        game.Restart();
+        Assert.True(State.Rated);
+    }
+
+    [Fact]
     public async Task The_game_goes_on_saving_while_the_disk_is_busy()
     {
         using var diskFree = new ManualResetEventSlim();

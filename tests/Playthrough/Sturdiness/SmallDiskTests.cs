@@ -96,11 +96,69 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         );
     }
 
+    [Fact]
+    public void A_disk_full_to_the_last_byte_gets_one_line_from_each_writer_and_keeps_nothing_of_what_it_refused()
+    {
+        var (game, said, saves) = PlayOnSmallDisk(nameof(DiskFiller), 0, 3 << 20);
+        using var _ = game;
+        output.WriteLine($"warnings and errors: {string.Join(" | ", game.Errors.Where(IsWarningOrError))}");
+        Assert.Equal(long.Parse(said[^1]), Fame(saves));
+
+        var problems = game.Errors.Where(IsWarningOrError).ToList();
+        // Whatever else the disk refused, each of these was refused many times over, and said so once.
+        string[] once =
+        [
+            "ERROR OrvikJsonSerializer: The save could not be written",
+            "WARN  AnalyticsStateFile: The analytics state was not written",
+            "WARN  OrvikPreviewApi: Could not keep the previews",
+            "WARN  EventFileStore: Events are dropped",
+        ];
+        Assert.All(once, line => Assert.Single(problems, problem => problem.Contains(line)));
+        Assert.All(problems, problem => Assert.Contains(once, line => problem.Contains(line)));
+        Assert.All(
+            ["The save is written again", "The analytics state is written again", "Previews are kept again"],
+            recovery => Assert.Single(game.Errors, line => line.Contains(" INFO ") && line.Contains(recovery))
+        );
+    }
+
     /// <summary>
-    /// Plays the probe on the small disk with events from before and the free space given, checks what has to hold
-    /// on any disk, and tells what the probe saw.
+    /// Plays the flood of events on the small disk with events from before and the free space given, checks what has
+    /// to hold on any disk, and tells what the probe saw.
     /// </summary>
     private (ChildProcess Game, Played Played) Play(long earlier, long free, params (string, string?)[] environment)
+    {
+        var (game, said, saves) = PlayOnSmallDisk(nameof(EventFlood), earlier, free, environment);
+        var probe = said[^1].Split(' ').Select(long.Parse).ToArray();
+        var (lastMark, savedCount, leastFree, largestFile) = (probe[0], probe[1], probe[2], probe[3]);
+
+        var events = saves.ReadString("events.log")!;
+        var eventsLength = new FileInfo(saves.GetPath("events.log")).Length;
+        output.WriteLine(
+            $"events.log: {eventsLength} bytes at the end, {largestFile} at the most; least free: {leastFree}; "
+                + $"warnings and errors: {string.Join(" | ", game.Errors.Where(IsWarningOrError))}"
+        );
+
+        // Whole lines, none missing since the oldest that was kept, and the newest at the end.
+        Assert.EndsWith("\n", events);
+        var lines = events.Split('\n')[..^1].Select(JObject.Parse).ToList();
+        var marks = lines.Select(line => (long?)line["mark"]).OfType<long>().ToList();
+        Assert.Equal(Enumerable.Range(0, marks.Count).Select(index => marks[0] + index), marks);
+        Assert.Equal(lastMark, (long?)lines[^1]["mark"]);
+
+        Assert.Equal(savedCount, Fame(saves));
+        return (game, new(eventsLength, largestFile, leastFree));
+    }
+
+    /// <summary>
+    /// Plays a probe of the save probe's on the small disk, with events from before and the free space given. Checks
+    /// that it played to its end, that its last count is the one saved, and that no write left anything behind.
+    /// </summary>
+    private (ChildProcess Game, string[] Said, LocalFileSystem Saves) PlayOnSmallDisk(
+        string probe,
+        long earlier,
+        long free,
+        params (string, string?)[] environment
+    )
     {
         var (seed, disk, copy) = (Folder("seed"), Folder("disk"), Folder("copy"));
         var seedSaves = new LocalFileSystem(Path.Combine(seed, Launcher.AppIdentifier));
@@ -129,36 +187,24 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
                 "--data-dir",
                 disk,
             ],
-            [("VELMORA_PROBE", nameof(EventFlood)), .. environment]
+            [("VELMORA_PROBE", probe), .. environment]
         );
         var said = game.ReadToEnd();
         Assert.True(
             game.Process.ExitCode == 0 && said.Length > 0,
             "The game did not play to its end on a small disk. It needs `unshare --map-root-user --mount` to be "
-                + $"allowed to mount a tmpfs. Exit code {game.Process.ExitCode}, errors:\n{string.Join('\n', game.Errors)}"
+                + "allowed to mount a tmpfs: run the tests as root, or where unprivileged user namespaces are allowed, "
+                + $"as the README says beside ./test.sh. Exit code {game.Process.ExitCode}, errors:\n"
+                + string.Join('\n', game.Errors)
         );
-        var probe = said[^1].Split(' ').Select(long.Parse).ToArray();
-        var (lastMark, savedCount, leastFree, largestFile) = (probe[0], probe[1], probe[2], probe[3]);
 
         var saves = new LocalFileSystem(Path.Combine(copy, Launcher.AppIdentifier));
-        var events = saves.ReadString("events.log")!;
-        var eventsLength = new FileInfo(saves.GetPath("events.log")).Length;
-        output.WriteLine(
-            $"events.log: {eventsLength} bytes at the end, {largestFile} at the most; least free: {leastFree}; "
-                + $"warnings and errors: {string.Join(" | ", game.Errors.Where(IsWarningOrError))}"
-        );
-
-        // Whole lines, none missing since the oldest that was kept, and the newest at the end.
-        Assert.EndsWith("\n", events);
-        var lines = events.Split('\n')[..^1].Select(JObject.Parse).ToList();
-        var marks = lines.Select(line => (long?)line["mark"]).OfType<long>().ToList();
-        Assert.Equal(Enumerable.Range(0, marks.Count).Select(index => marks[0] + index), marks);
-        Assert.Equal(lastMark, (long?)lines[^1]["mark"]);
-
-        Assert.Equal(savedCount, (long)JObject.Parse(saves.ReadString("Metrics.json")!)["Resources"]!["Fame"]!);
         Assert.DoesNotContain(Directory.EnumerateFiles(copy, "*", SearchOption.AllDirectories), IsLeftOver);
-        return (game, new(eventsLength, largestFile, leastFree));
+        return (game, said, saves);
     }
+
+    private static long Fame(LocalFileSystem saves) =>
+        (long)JObject.Parse(saves.ReadString("Metrics.json")!)["Resources"]!["Fame"]!;
 
     private static bool IsWarningOrError(string line) => line.Contains(" WARN ") || line.Contains(" ERROR ");
 
