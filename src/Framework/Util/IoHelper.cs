@@ -34,24 +34,34 @@ public static class IoHelper
     }
 
     /// <summary>
-    /// The bytes that this process may still write to the volume that holds a folder, or the most there can be when
-    /// the system will not say. On Windows it is the volume of the folder's drive letter, which a folder mounted from
-    /// another volume does not share.
+    /// The bytes that this process may still write to the volume that holds a folder, or long.MaxValue when the system
+    /// will not say or tells of more. It is the folder's own volume, even where that is mounted on a folder of another
+    /// (on Windows too, rather than the volume of the drive letter); a folder yet to be made is measured on the volume
+    /// of its nearest existing parent.
     /// </summary>
     public static long FreeSpaceOf(string folder)
     {
         try
         {
-            // Elsewhere than on Windows the folder has to exist, and one yet to be made will be on its parent's volume.
+            folder = Path.GetFullPath(folder);
             while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } parent)
                 folder = parent;
+            // Windows measures a drive by its letter, which a volume mounted on a folder does not share.
+            if (OperatingSystem.IsWindows())
+                return WindowsVolume.TryGetFreeBytes(folder, out var free) ? BytesOrUnknown(free) : long.MaxValue;
+            // Elsewhere a drive is named by any of its folders, and measured on the mount that holds that folder.
             return new DriveInfo(folder).AvailableFreeSpace;
         }
-        catch (Exception unknown) when (unknown is IOException or UnauthorizedAccessException or ArgumentException)
+        // A disk that tells of more than 8 EiB overflows the count.
+        catch (Exception unknown)
+            when (unknown is IOException or UnauthorizedAccessException or ArgumentException or OverflowException)
         {
             return long.MaxValue;
         }
     }
+
+    /// <summary>A count of bytes as a long, where a count past its range is as good as unknown.</summary>
+    public static long BytesOrUnknown(ulong bytes) => (long)Math.Min(bytes, long.MaxValue);
 
     /// <summary>Whether a write failed because the disk, or this user's share of it, is full.</summary>
     public static bool IsOutOfRoom(IOException failure)
