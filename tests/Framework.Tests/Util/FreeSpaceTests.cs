@@ -7,7 +7,11 @@ public class FreeSpaceTests
     [InlineData("/proc")]
     // A folder yet to be made there is measured on that same volume, not the root's nor as unknown.
     [InlineData("/proc/velmora-yet-to-be-made/saves")]
-    public void A_folder_is_measured_on_its_own_volume(string folder) => Assert.Equal(0, IoHelper.FreeSpaceOf(folder));
+    public void A_folder_is_measured_on_its_own_volume(string folder)
+    {
+        if (OperatingSystem.IsLinux())
+            Assert.Equal(0, IoHelper.FreeSpaceOf(folder));
+    }
 
     [Theory]
     [InlineData(4096UL, 4096L)]
