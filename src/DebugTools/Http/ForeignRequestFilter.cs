@@ -82,11 +82,13 @@ public sealed class ForeignRequestFilter(HttpServer server) : GenericBean
     /// <summary>The address that the console listens on, and on loopback also the names by which a player may type it.</summary>
     private bool IsOwnAddress(Authority authority, IPAddress own) =>
         authority.Address?.Equals(own) == true
-        || LocalhostAddress(server.Address) is { } loopback
-            && (authority.IsLocalhost || authority.Address?.Equals(loopback) == true);
+        || LocalhostAddresses(server.Address) is [_, ..] loopback
+            && (authority.IsLocalhost || authority.Address is { } address && loopback.Contains(address));
 
-    private static IPAddress? LocalhostAddress(IPAddress listening) =>
-        listening.Equals(IPAddress.Loopback) || listening.Equals(IPAddress.Any) ? IPAddress.Loopback
-        : listening.Equals(IPAddress.IPv6Loopback) || listening.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
-        : null;
+    // :: takes both kinds, so both loopback addresses reach the same console.
+    private static IPAddress[] LocalhostAddresses(IPAddress listening) =>
+        listening.Equals(IPAddress.Loopback) || listening.Equals(IPAddress.Any) ? [IPAddress.Loopback]
+        : listening.Equals(IPAddress.IPv6Loopback) ? [IPAddress.IPv6Loopback]
+        : listening.Equals(IPAddress.IPv6Any) ? [IPAddress.Loopback, IPAddress.IPv6Loopback]
+        : [];
 }

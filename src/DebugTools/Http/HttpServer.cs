@@ -41,11 +41,8 @@ public sealed class HttpServer : GenericBean, IDisposable
 
     public void Start()
     {
-        if (ports.Select(Listen).FirstOrDefault(opened => opened != null) is not { } door)
-        {
-            Log.Warn("The debug console is not available: none of its ports could be opened");
+        if (Open() is not { } door)
             return;
-        }
 
         (listener, port) = (door, ((IPEndPoint)door.LocalEndpoint).Port);
         var workers = taskq = new(workerThreads + 1, "http-");
@@ -76,21 +73,42 @@ public sealed class HttpServer : GenericBean, IDisposable
 
     public void Dispose() => Stop();
 
-    private TcpListener? Listen(int candidate)
+    /// <summary>The first of the ports that opens, or null once it has said why none did.</summary>
+    private TcpListener? Open()
     {
-        TcpListener? door = null;
-        try
+        foreach (var candidate in ports)
         {
-            door = new(Address, candidate);
-            door.Start(Backlog);
-            return door;
+            TcpListener? door = null;
+            try
+            {
+                door = new(Address, candidate);
+                // :: is every address of both kinds, as 0.0.0.0 is every IPv4 one. ::1 stays IPv6 only.
+                if (Address.Equals(IPAddress.IPv6Any))
+                    door.Server.DualMode = true;
+                door.Start(Backlog);
+                return door;
+            }
+            catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressNotAvailable)
+            {
+                // No port of an address that is not this machine's would open, so none is tried after it, and the
+                // failure has nothing more to say.
+                door?.Dispose();
+                Log.Warn($"The debug console cannot listen on {Address}: this machine has no such address");
+                return Unavailable("it has no address to listen on");
+            }
+            catch (SocketException failure)
+            {
+                door?.Dispose();
+                Log.Warn($"port {candidate} seems to be busy", failure);
+            }
         }
-        catch (SocketException failure)
-        {
-            door?.Dispose();
-            Log.Warn($"port {candidate} seems to be busy", failure);
-            return null;
-        }
+        return Unavailable("none of its ports could be opened");
+    }
+
+    private TcpListener? Unavailable(string reason)
+    {
+        Log.Warn($"The debug console is not available: {reason}");
+        return null;
     }
 
     private void Accept(TcpListener door, ThreadedTaskQueue workers)

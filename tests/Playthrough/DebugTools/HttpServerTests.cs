@@ -2,11 +2,12 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Velmora.DebugTools;
 
 namespace Velmora.Playthrough;
 
-public sealed class HttpServerTests : IHttpHandler, IDisposable
+public sealed partial class HttpServerTests : IHttpHandler, IDisposable
 {
     private const string Start = "GET / HTTP/1.1\r\n";
 
@@ -132,7 +133,10 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
         var busy = ((IPEndPoint)other.LocalEndpoint).Port;
 
         server.ports = [busy];
-        server.Start();
+        Assert.Equal(
+            [$"port {busy} seems to be busy", "The debug console is not available: none of its ports could be opened"],
+            Warned(server.Start)
+        );
         Assert.Equal(0, server.port);
 
         server.ports = [busy, 0];
@@ -140,6 +144,28 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
         var listening = IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners();
         Assert.NotEqual(busy, server.port);
         Assert.Contains(new(IPAddress.Loopback, server.port), listening);
+    }
+
+    [Theory]
+    [InlineData("192.0.2.1")]
+    [InlineData("2001:db8::1")]
+    public void An_address_that_is_not_this_machines_is_named_once_and_no_port_is_called_busy(string missing)
+    {
+        // Binding sends nothing. The address must be missing here, and IPv6 must be here for the IPv6 one.
+        var address = IPAddress.Parse(missing);
+        if (IsThisMachines(address) || address.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
+            return;
+        // The second port is one that must not be tried.
+        (server.Address, server.ports) = (address, [0, 0]);
+
+        Assert.Equal(
+            [
+                $"The debug console cannot listen on {address}: this machine has no such address",
+                "The debug console is not available: it has no address to listen on",
+            ],
+            Warned(server.Start)
+        );
+        Assert.Equal(0, server.port);
     }
 
     [Fact]
@@ -217,10 +243,34 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
     public void On_every_address_its_own_is_the_one_the_request_came_to(string headers, string? foreign) =>
         Sent(IPAddress.Any, IPAddress.Parse("127.0.0.2"), headers, foreign);
 
+    public static TheoryData<string, string, string?> SendersToBothKinds =>
+        new()
+        {
+            // :: takes IPv4 too, whose address is then the console's own, and either loopback address is the console.
+            { "127.0.0.1", "Host: 127.0.0.1:{port}|Origin: http://127.0.0.1:{port}", null },
+            { "::1", "Host: [::1]:{port}|Origin: http://[::1]:{port}|Sec-Fetch-Site: same-origin", null },
+            { "::1", "Host: localhost:{port}|Origin: http://127.0.0.1:{port}", null },
+            { "127.0.0.2", "Host: 127.0.0.2:{port}|Origin: http://127.0.0.2:{port}", null },
+            { "127.0.0.1", "Origin: http://127.0.0.2:{port}", "Origin" },
+            { "::1", "Origin: http://[::1]:{other}", "Origin" },
+            { "127.0.0.1", "Host: evil.example.com:{port}", "Host" },
+        };
+
+    [Theory]
+    [MemberData(nameof(SendersToBothKinds))]
+    public void On_every_address_of_both_kinds_its_own_is_the_one_the_request_came_to(
+        string dialled,
+        string headers,
+        string? foreign
+    ) => Sent(IPAddress.IPv6Any, IPAddress.Parse(dialled), headers, foreign);
+
     private void Sent(IPAddress listening, IPAddress dialled, string headers, string? foreign)
     {
-        if (!dialled.Equals(IPAddress.Loopback) && OperatingSystem.IsMacOS())
+        var otherLoopback = dialled.AddressFamily == AddressFamily.InterNetwork && !dialled.Equals(IPAddress.Loopback);
+        if (otherLoopback && OperatingSystem.IsMacOS())
             return; // macOS has no other loopback address unless one is added by hand.
+        if (listening.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
+            return; // Nor has every machine IPv6.
         server.Address = listening;
         server.Filters += new ForeignRequestFilter(server).Admits;
         server.Start();
@@ -245,6 +295,38 @@ public sealed class HttpServerTests : IHttpHandler, IDisposable
         Assert.Equal(ForeignRequestFilter.Refusal, reply.Text);
         Assert.Empty(queries);
     }
+
+    private static bool HasIPv6 => IsThisMachines(IPAddress.IPv6Loopback);
+
+    private static bool IsThisMachines(IPAddress address) =>
+        NetworkInterface
+            .GetAllNetworkInterfaces()
+            .Any(face => face.GetIPProperties().UnicastAddresses.Any(unicast => unicast.Address.Equals(address)));
+
+    /// <summary>What the server warns of while the action runs, logged as the game logs it.</summary>
+    private static List<string> Warned(Action action)
+    {
+        LoggingConfig.Configure(Resources.Text("Configs/Default/log4net"), local: null);
+        var warned = new ConcurrentQueue<string>();
+        void Record(LogEntry entry)
+        {
+            if (ServerWarning().Match(entry.Message) is { Success: true } warning)
+                warned.Enqueue(warning.Groups[1].Value);
+        }
+        EngineLog.Received += Record;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            EngineLog.Received -= Record;
+        }
+        return [.. warned];
+    }
+
+    [GeneratedRegex(@"\A\S+ WARN +HttpServer: (.*)")]
+    private static partial Regex ServerWarning();
 
     private HttpQuery Next() => queries.TryTake(out var query, Wire.Limit) ? query : throw new TimeoutException();
 }

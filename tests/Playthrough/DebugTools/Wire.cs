@@ -10,16 +10,20 @@ internal sealed class Wire : IDisposable
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
-    public readonly Socket Socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
-    {
-        NoDelay = true,
-        SendTimeout = (int)Limit.TotalMilliseconds,
-    };
+    public readonly Socket Socket;
 
     public Wire(int port)
         : this(IPAddress.Loopback, port) { }
 
-    public Wire(IPAddress address, int port) => Socket.Connect(address, port);
+    public Wire(IPAddress address, int port)
+    {
+        Socket = new(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+            SendTimeout = (int)Limit.TotalMilliseconds,
+        };
+        Socket.Connect(address, port);
+    }
 
     public Wire Get(string target) => Send($"GET {target} HTTP/1.1\r\n\r\n");
 
