@@ -88,10 +88,14 @@ public sealed class HttpServer : GenericBean, IDisposable
                 door.Start(Backlog);
                 return door;
             }
-            catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AddressNotAvailable)
+            catch (SocketException failure)
+                when (failure.SocketErrorCode
+                        is SocketError.AddressNotAvailable
+                            or SocketError.AddressFamilyNotSupported
+                )
             {
-                // No port of an address that is not this machine's would open, so none is tried after it, and the
-                // failure has nothing more to say.
+                // No port of an address that is not this machine's would open, nor of IPv6 where it has none, so none
+                // is tried after it, and the failure has nothing more to say.
                 door?.Dispose();
                 Log.Warn($"The debug console cannot listen on {Address}: this machine has no such address");
                 return Unavailable("it has no address to listen on");
