@@ -16,10 +16,13 @@ public sealed class DiskFiller : Component
 
     private static readonly byte[] Zeros = new byte[1 << 20];
 
+    private readonly List<Task> previewsWhileFull = [];
+    private List<ModelInfo> unseen = [];
     private SafeFileHandle? filler;
     private string fillerPath = "";
     private int frame;
-    private int previewsAsked;
+    private int freedAt;
+    private string? previewAfter;
     private long savedCount = -1;
 
     protected override void OnUpdate()
@@ -28,14 +31,26 @@ public sealed class DiskFiller : Component
             return;
         var store = analytics.Sinks.OfType<DSAnalytics>().Single().tracker.store;
         if (filler is null)
+        {
+            unseen = [.. game.player.ModelInfoSet.Where(model => !PreviewKept(model.id)).Take(PreviewsWhileFull + 1)];
             FillTheDisk(store);
+        }
 
         frame++;
-        var full = frame <= FullFrames;
+        var full = freedAt == 0;
+        if (full && frame <= PreviewsWhileFull)
+            previewsWhileFull.Add(AskForPreview(unseen[frame - 1]));
+        // Every picture asked for meanwhile has been refused before the room comes back.
+        var refused = previewsWhileFull.All(preview => preview.IsCompleted);
+        if (full && frame >= FullFrames && (refused || frame >= FramesToRecover))
+        {
+            FreeTheDisk();
+            (freedAt, full) = (frame, false);
+            previewAfter = unseen[PreviewsWhileFull].id;
+            _ = AskForPreview(unseen[PreviewsWhileFull]);
+        }
         if (full)
             TopUp();
-        else if (frame == FullFrames + 1)
-            FreeTheDisk();
 
         analytics.TrackEvent(AnalyticsEventType.buttonClick, new() { ["frame"] = frame });
         var fame = game.player.Metrics.Get(ResourceType.Fame);
@@ -46,10 +61,7 @@ public sealed class DiskFiller : Component
         if (saved)
             savedCount = fame.Amount;
 
-        if (full && frame % (FullFrames / PreviewsWhileFull) == 0 || !full && frame == FullFrames + 1)
-            AskForPreview(game.player);
-
-        if (!full && (saved && PreviewKept(game.player) || frame > FullFrames + FramesToRecover))
+        if (!full && (saved && PreviewKept(previewAfter!) || frame > freedAt + FramesToRecover))
         {
             store.Drain();
             Console.WriteLine(savedCount);
@@ -100,15 +112,10 @@ public sealed class DiskFiller : Component
         File.Delete(fillerPath);
     }
 
-    private void AskForPreview(Player player) =>
-        _ = OrvikPreviewApi.Instance.GetSprite(player.ModelInfoSet[previewsAsked++], material: null);
+    private static Task AskForPreview(ModelInfo model) => OrvikPreviewApi.Instance.GetSprite(model, material: null);
 
-    private static bool PreviewKept(Player player) =>
+    private static bool PreviewKept(string model) =>
         File.Exists(
-            Path.Combine(
-                Device.Current.PersistentDataFolder,
-                OrvikPreviewApi.PREVIEWS_CACHE_FOLDER,
-                $"{player.ModelInfoSet[^1].id}.png"
-            )
+            Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER, $"{model}.png")
         );
 }

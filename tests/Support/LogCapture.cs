@@ -10,9 +10,11 @@ public sealed class LogCapture : IDisposable
 {
     private readonly MemoryAppender appender = new();
     private readonly Hierarchy repository = (Hierarchy)LogManager.GetRepository(typeof(LogWrapper).Assembly);
+    private readonly Level? level;
 
     public LogCapture()
     {
+        level = repository.Root.Level;
         repository.Root.AddAppender(appender);
         repository.Root.Level = Level.All;
         repository.Configured = true;
@@ -22,5 +24,9 @@ public sealed class LogCapture : IDisposable
     public List<string> Lines =>
         [.. appender.GetEvents().Where(e => e.Level >= Level.Info).Select(e => $"{e.Level} {e.RenderedMessage}")];
 
-    public void Dispose() => repository.Root.RemoveAppender(appender);
+    public void Dispose()
+    {
+        repository.Root.RemoveAppender(appender);
+        repository.Root.Level = level;
+    }
 }

@@ -49,7 +49,8 @@ public sealed class HttpServer : GenericBean, IDisposable
         workers.PushTask(() => Accept(door, workers));
         Log.Info($"The debug console is at {Root}");
 
-        // Off loopback a browser says nothing of where a picture or a followed link comes from, so none can be refused.
+        // Off loopback a browser sends a picture or a followed link with no Origin and no Sec-Fetch-Site, only a Referer
+        // that the page may drop, so none can be refused.
         if (!IPAddress.IsLoopback(Address))
             Log.Warn(
                 $"The debug console listens on {Address}, where it has no login: whoever reaches it can read and change "

@@ -59,7 +59,8 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     /// <summary>
     /// Drops a transaction that is open or whose end mark did not surely reach the disk: the targets keep their
     /// content, and the journal and every file written beside a target are removed. A commit that is marked is left
-    /// for the next check to finish. Throws the first failure to remove a file, once it has tried them all.
+    /// for the next check to finish. Throws the first failure to remove a file, once it has tried every one that may
+    /// go: while the journal stays, so do the others.
     /// </summary>
     public void Abort()
     {

@@ -6,6 +6,7 @@ namespace Velmora.Framework;
 /// </summary>
 public sealed class FailureRun(LogWrapper log, string warning, string recovery, bool isError = false)
 {
+    // Held while it logs too, so that a recovery on one thread is never told before the failure that it ends.
     private readonly Lock gate = new();
     private int failures;
 
@@ -15,19 +16,20 @@ public sealed class FailureRun(LogWrapper log, string warning, string recovery, 
         {
             if (failures++ > 0)
                 return;
+            if (isError)
+                log.Error(warning, failure);
+            else
+                log.Warn(warning, failure);
         }
-        if (isError)
-            log.Error(warning, failure);
-        else
-            log.Warn(warning, failure);
     }
 
     public void Succeeded()
     {
-        int ended;
         lock (gate)
-            (ended, failures) = (failures, 0);
-        if (ended > 0)
-            log.Info($"{recovery} again, after {ended} {(ended == 1 ? "failure" : "failures")}");
+        {
+            if (failures > 0)
+                log.Info($"{recovery} again, after {failures} {(failures == 1 ? "failure" : "failures")}");
+            failures = 0;
+        }
     }
 }

@@ -213,7 +213,7 @@ public class OrvikJsonSerializer : GenericBean
         }
         catch (IOException e)
         {
-            // Harmless: they were never marked for commit, and the next save writes over them.
+            // Harmless: what the journal holds, the next save's check either completes whole or writes over.
             leftovers.Failed(e);
         }
     }

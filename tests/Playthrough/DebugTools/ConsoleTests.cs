@@ -206,8 +206,10 @@ public sealed class ConsoleTests
         Assert.DoesNotContain(door, IPGlobalProperties.GetIPGlobalProperties().GetActiveTcpListeners());
     }
 
-    [Fact]
-    public void On_the_any_address_the_game_warns_once_that_the_console_has_no_login_there()
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("::")]
+    public void On_every_address_the_game_warns_once_that_the_console_has_no_login_there(string address)
     {
         using var game = new HeadlessGame
         {
@@ -215,11 +217,11 @@ public sealed class ConsoleTests
             Services = services =>
                 services with
                 {
-                    StartDebugConsole = manager => DebugConsole.Start(manager, IPAddress.Any, 0),
+                    StartDebugConsole = manager => DebugConsole.Start(manager, IPAddress.Parse(address), 0),
                 },
         }.Start();
 
         var warning = Assert.Single(game.Warnings);
-        Assert.Contains("listens on 0.0.0.0, where it has no login", warning);
+        Assert.Contains($"listens on {address}, where it has no login", warning);
     }
 }

@@ -101,7 +101,9 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
     {
         var (game, said, saves) = PlayOnSmallDisk(nameof(DiskFiller), 0, 3 << 20);
         using var _ = game;
-        output.WriteLine($"warnings and errors: {string.Join(" | ", game.Errors.Where(IsWarningOrError))}");
+        output.WriteLine(
+            $"warnings, errors and recoveries: {string.Join(" | ", game.Errors.Where(line => IsWarningOrError(line) || line.Contains(" again, after ")))}"
+        );
         Assert.Equal(long.Parse(said[^1]), Fame(saves));
 
         var problems = game.Errors.Where(IsWarningOrError).ToList();
@@ -193,8 +195,9 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         Assert.True(
             game.Process.ExitCode == 0 && said.Length > 0,
             "The game did not play to its end on a small disk. It needs `unshare --map-root-user --mount` to be "
-                + "allowed to mount a tmpfs: run the tests as root, or where unprivileged user namespaces are allowed, "
-                + $"as the README says beside ./test.sh. Exit code {game.Process.ExitCode}, errors:\n"
+                + "allowed to mount a tmpfs: as the README says beside ./test.sh, run the tests where unprivileged user "
+                + "namespaces are allowed, or as root on the machine itself or in a container that is given the right "
+                + $"to mount. Exit code {game.Process.ExitCode}, errors:\n"
                 + string.Join('\n', game.Errors)
         );
 
