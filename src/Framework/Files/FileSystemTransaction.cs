@@ -86,7 +86,7 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
                     failure ??= another;
             }
         }
-        (unmarked, logWriter) = (false, null);
+        unmarked = false;
         names.Clear();
         if (failure != null)
             throw new IOException("Could not remove the files of an aborted transaction", failure);
