@@ -34,6 +34,20 @@ public class PlatformTests : PresentationTest
         Assert.Contains("WARN", Assert.Single(host.Log).Message);
     }
 
+    // A folder in the way does to the write what a full disk does, and stops an administrator too.
+    [Fact]
+    public void A_count_of_starts_that_cannot_be_written_keeps_its_answers_and_warns()
+    {
+        LoggingConfig.Configure(File.ReadAllText("log4net.xml"), local: null);
+        Directory.CreateDirectory(EngineHelper.PrivateFileSystem.GetPath("AppRunInfo.json"));
+
+        var run = new AppRunApi();
+
+        Assert.Equal((true, true), (run.IsFirstRun(), run.IsFirstVersionRun()));
+        Assert.Contains("WARN  AppRunApi: The count of starts was not written", Assert.Single(host.Log).Message);
+        Assert.Equal([], EngineHelper.PrivateFileSystem.List());
+    }
+
     [Fact]
     public void A_sprite_is_loaded_once_and_a_missing_one_names_its_path()
     {

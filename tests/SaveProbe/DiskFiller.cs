@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Velmora.SaveProbe;
 
 /// <summary>
-/// Rides along in the real game and fills its disk to the last byte. For a while it then changes the save every frame,
+/// Rides along in the real game and fills its disk to the last byte, if the game did not find it full already. For a while it then changes the save every frame,
 /// tracks events and asks for pictures of models that have none yet, all of which the disk refuses. Then it frees the
 /// disk and goes on until the save and a picture are written again. It tells standard output the last count that
 /// reached the disk, and ends the game.
@@ -76,8 +76,9 @@ public sealed class DiskFiller : Component
     private void FillTheDisk(EventFileStore store)
     {
         store.Drain();
+        // Whatever fills the disk already, the game may have found it full at its start, and it must stay so.
         fillerPath = Path.Combine(Device.Current.PersistentDataFolder, "filler");
-        filler = File.OpenHandle(fillerPath, FileMode.Create, FileAccess.Write);
+        filler = File.OpenHandle(fillerPath, FileMode.OpenOrCreate, FileAccess.Write);
         TopUp();
         store.WriteEvent(new() { ["filling"] = true });
         store.Drain();

@@ -14,7 +14,7 @@ public class AppRunApi : AbstractApi
         current = appRunInfo.versions.Find(Version) ?? new() { versionName = Version, installed = SystemTime.Current };
         current.runCount++;
         appRunInfo.versions[Version] = current;
-        DefaultJsonObjectSerializer.Instance.Write(appRunInfo, EngineHelper.PrivateFileSystem);
+        Write();
     }
 
     public string Version { get; } = Device.Current.AppVersion;
@@ -24,6 +24,19 @@ public class AppRunApi : AbstractApi
     public bool IsFirstRun() => appRunInfo.versions.Count < 2 && IsFirstVersionRun();
 
     // Losing the counts is harmless; failing on them would keep the game from ever starting again.
+    private void Write()
+    {
+        try
+        {
+            DefaultJsonObjectSerializer.Instance.Write(appRunInfo, EngineHelper.PrivateFileSystem);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The answers of this run stand; the next start counts from the record as it was.
+            Log.Warn("The count of starts was not written", failure);
+        }
+    }
+
     private AppRunInfo? Read()
     {
         try

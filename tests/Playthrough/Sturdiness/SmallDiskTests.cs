@@ -101,6 +101,33 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
     {
         var (game, said, saves) = PlayOnSmallDisk(nameof(DiskFiller), 0, 3 << 20);
         using var _ = game;
+        AssertEachWriterSaidItOnceAndRecovered(game, said, saves);
+    }
+
+    [Fact]
+    public void A_game_started_on_a_full_disk_plays_on_the_save_that_it_read_and_saves_once_there_is_room()
+    {
+        const long EarlierFame = 1000;
+        var (game, said, saves) = PlayOnSmallDisk(nameof(DiskFiller), 0, 0, EarlierFame);
+        using var _ = game;
+
+        Assert.InRange(Fame(saves), EarlierFame + 1, long.MaxValue);
+        // The count of starts has no later write to recover with.
+        AssertEachWriterSaidItOnceAndRecovered(
+            game,
+            said,
+            saves,
+            "WARN  AppRunApi: The count of starts was not written"
+        );
+    }
+
+    private void AssertEachWriterSaidItOnceAndRecovered(
+        ChildProcess game,
+        string[] said,
+        LocalFileSystem saves,
+        params string[] alsoOnce
+    )
+    {
         output.WriteLine(
             $"warnings, errors and recoveries: {string.Join(" | ", game.Errors.Where(line => IsWarningOrError(line) || line.Contains(" again, after ")))}"
         );
@@ -114,6 +141,7 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
             "WARN  AnalyticsStateFile: The analytics state was not written",
             "WARN  OrvikPreviewApi: Could not keep the previews",
             "WARN  EventFileStore: Events are dropped",
+            .. alsoOnce,
         ];
         Assert.All(once, line => Assert.Single(problems, problem => problem.Contains(line)));
         Assert.All(problems, problem => Assert.Contains(once, line => problem.Contains(line)));
@@ -129,7 +157,7 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     private (ChildProcess Game, Played Played) Play(long earlier, long free, params (string, string?)[] environment)
     {
-        var (game, said, saves) = PlayOnSmallDisk(nameof(EventFlood), earlier, free, environment);
+        var (game, said, saves) = PlayOnSmallDisk(nameof(EventFlood), earlier, free, environment: environment);
         var probe = said[^1].Split(' ').Select(long.Parse).ToArray();
         var (lastMark, savedCount, leastFree, largestFile) = (probe[0], probe[1], probe[2], probe[3]);
 
@@ -152,13 +180,14 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// Plays a probe of the save probe's on the small disk, with events from before and the free space given. Checks
-    /// that it played to its end, that its last count is the one saved, and that no write left anything behind.
+    /// Plays a probe of the save probe's on the small disk, with events from before, the free space and the fame of an
+    /// earlier save given. Checks that it played to its end and that no write left anything behind.
     /// </summary>
     private (ChildProcess Game, string[] Said, LocalFileSystem Saves) PlayOnSmallDisk(
         string probe,
         long earlier,
         long free,
+        long earlierFame = 0,
         params (string, string?)[] environment
     )
     {
@@ -166,6 +195,8 @@ public sealed class SmallDiskTests(ITestOutputHelper output) : IDisposable
         var seedSaves = new LocalFileSystem(Path.Combine(seed, Launcher.AppIdentifier));
         // The first lesson begins by taking all fame away.
         seedSaves.WriteString("Tutor.json", """{ "disabled": true }""");
+        if (earlierFame > 0)
+            seedSaves.WriteString("Metrics.json", $$"""{ "Resources": { "Fame": {{earlierFame}} } }""");
         if (earlier > 0)
             WriteEarlierEvents(seedSaves.GetPath("events.log"), earlier);
 
