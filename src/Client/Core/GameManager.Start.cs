@@ -81,14 +81,13 @@ public sealed partial class GameManager
 
     private void StartPreviews(Player player)
     {
-        var folder = Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER);
+        var cache = new LocalFileSystem(
+            Path.Combine(Device.Current.PersistentDataFolder, OrvikPreviewApi.PREVIEWS_CACHE_FOLDER)
+        );
+        cache.RemoveUnfinishedWrites();
         ModelsPreviewController.Bind(player);
         Context.Put(
-            new OrvikPreviewApi
-            {
-                ModelsPreviewController = ModelsPreviewController,
-                PreviewCacheFileSystem = new LocalFileSystem(folder),
-            }
+            new OrvikPreviewApi { ModelsPreviewController = ModelsPreviewController, PreviewCacheFileSystem = cache }
         );
     }
 

@@ -26,6 +26,12 @@ public abstract class AbstractFileSystem : GenericBean
 
     public void WriteAtomically(string name, string text) => WriteAtomically(name, StringHelper.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Removes what atomic writes that a crash cut short left beside their files. Only for a start, before anything
+    /// writes here: it cannot tell a write cut short from one still under way.
+    /// </summary>
+    public virtual void RemoveUnfinishedWrites() { }
+
     public Stream? Read(string name) => GetStream(name, write: false);
 
     public Stream Write(string name) => GetStream(name, write: true)!;
@@ -68,6 +74,21 @@ public abstract class AbstractFileSystem : GenericBean
             using var stream = Read(name);
             if (stream != null)
                 target.WriteStream(name, stream);
+        }
+    }
+
+    /// <summary>For clearing up, where another failure is the one to tell or a failure costs only room.</summary>
+    /// <returns>Why the file could not be deleted, or null once it is gone.</returns>
+    public Exception? FailureToDelete(string name)
+    {
+        try
+        {
+            Delete(name);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
         }
     }
 

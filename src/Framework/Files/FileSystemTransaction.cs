@@ -16,12 +16,17 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     // Begun, and not yet marked for good on the disk nor aborted: until then, whatever it wrote is only litter.
     private bool unmarked;
 
+    // A check runs before every commit, and each would otherwise say again that the same files are stuck.
+    private FailureRun Litter =>
+        field ??= new(Log, "Could not remove what an unfinished save left", "What an unfinished save left is removed");
+
     public bool InProgress => logWriter != null;
 
     public void Begin()
     {
         // Opening the journal empties it, and it may be all that remembers a half-applied commit.
-        Check();
+        if (provider.Exists(LogFileName))
+            Check();
         names.Clear();
         unmarked = true;
         logWriter = provider.TextWriter(LogFileName);
@@ -77,12 +82,12 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
 
         // The journal goes first: while it is there it may hold the end mark, and a check would then apply what is
         // left of the temporaries. Without it they are litter, and removing them needs no room on a full disk.
-        var failure = FailureToDelete(LogFileName);
+        var failure = provider.FailureToDelete(LogFileName);
         if (failure == null)
         {
             foreach (var temporary in names.Values)
             {
-                if (FailureToDelete(temporary) is { } another)
+                if (provider.FailureToDelete(temporary) is { } another)
                     failure ??= another;
             }
         }
@@ -92,16 +97,22 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
             throw new IOException("Could not remove the files of an aborted transaction", failure);
     }
 
-    /// <summary>Completes a commit that was interrupted after its end mark.</summary>
+    /// <summary>
+    /// Completes a commit that was interrupted after its end mark. Anything else that a transaction left promises
+    /// nothing: the files written beside their targets are removed, and then a journal without the mark.
+    /// </summary>
     public void Check()
     {
         LangHelper.Validate(!InProgress);
-        if (ReadCommittedNames() is not { } committed)
-            return;
-
-        // Looked up in a listing, because a garbled line may be no file name at all.
-        var present = provider.List().ToHashSet();
-        Apply(committed.Where(name => present.Remove(name + TempSuffix)));
+        var (exists, committed) = ReadJournal();
+        if (committed != null)
+        {
+            // Looked up in a listing, because a garbled line may be no file name at all.
+            var present = provider.List().ToHashSet();
+            Apply(committed.Where(name => present.Remove(name + TempSuffix)));
+        }
+        else
+            RemoveLitter(exists);
     }
 
     private void WriteEndMark()
@@ -127,30 +138,38 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
         provider.Delete(LogFileName);
     }
 
-    private List<string>? ReadCommittedNames()
+    /// <summary>Whether there is a journal, and the names that it commits if it has the end mark.</summary>
+    private (bool Exists, List<string>? Committed) ReadJournal()
     {
         using var journal = provider.TextReader(LogFileName);
         List<string> listed = [];
         while (journal?.ReadLine() is { } line)
         {
             if (line == LogEntryEnd)
-                return listed;
+                return (true, listed);
             listed.Add(line);
         }
-        return null;
+        return (journal != null, null);
     }
 
-    private Exception? FailureToDelete(string name)
+    // Every temporary there is, not only those that the journal names: a crash can come before its buffered lines
+    // reach the disk, and one in the middle of an abort leaves temporaries with no journal at all. While one stays,
+    // so does the journal, so that the next check tries again.
+    private void RemoveLitter(bool journalExists)
     {
-        try
+        Exception? failure = null;
+        foreach (var temporary in provider.List(name => name.EndsWith(TempSuffix, StringComparison.Ordinal)))
         {
-            provider.Delete(name);
-            return null;
+            if (provider.FailureToDelete(temporary) is { } another)
+                failure ??= another;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e;
-        }
+        if (journalExists && failure == null)
+            failure = provider.FailureToDelete(LogFileName);
+
+        if (failure == null)
+            Litter.Succeeded();
+        else
+            Litter.Failed(failure);
     }
 
     private void CloseJournal()

@@ -57,9 +57,25 @@ public class LocalFileSystem(string root) : AbstractFileSystem
         }
         catch
         {
-            // On a full disk the unfinished file holds what little room there was, and removing it needs none.
-            DeleteIfPossible(unfinished);
+            // On a full disk the unfinished file holds what little room there was, and removing it needs none. The
+            // write's own failure is the one to report; the next write of the file replaces this one.
+            _ = FailureToDelete(unfinished);
             throw;
+        }
+    }
+
+    public override void RemoveUnfinishedWrites()
+    {
+        // Nothing reads such a file, and the next write of its file replaces it, so a failure costs only room.
+        try
+        {
+            var failures = List(IsUnfinished).Select(FailureToDelete).OfType<Exception>().ToList();
+            if (failures is [var first, ..])
+                Log.Warn($"Could not remove what interrupted writes left in {Root}", first);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not look for what interrupted writes left in {Root}", e);
         }
     }
 
@@ -79,17 +95,7 @@ public class LocalFileSystem(string root) : AbstractFileSystem
     private string GetNameOf(string path) =>
         Path.GetRelativePath(Root, path).Replace(Path.DirectorySeparatorChar, DirectorySeparator);
 
-    private void DeleteIfPossible(string name)
-    {
-        try
-        {
-            Delete(name);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The write's own failure is the one to report; the next write of the file replaces this one.
-        }
-    }
+    private static bool IsUnfinished(string name) => name.EndsWith(UnfinishedSuffix, StringComparison.Ordinal);
 
     private static void CreateFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 }

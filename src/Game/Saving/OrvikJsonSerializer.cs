@@ -57,6 +57,8 @@ public class OrvikJsonSerializer : GenericBean
         );
         Transaction = new FileSystemTransaction(localFileSystem);
         Transaction.Check();
+        // Nothing else writes to the save's folder yet, and what a crash cut short there is never read.
+        localFileSystem.RemoveUnfinishedWrites();
     }
 
     /// <summary>The staging area, and the lock that guards it.</summary>

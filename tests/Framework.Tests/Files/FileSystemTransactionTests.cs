@@ -25,7 +25,7 @@ public class FileSystemTransactionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_commit_interrupted_at_any_operation_leaves_all_old_files_or_all_new(bool powerCut)
+    public void A_commit_interrupted_at_any_operation_leaves_all_old_files_or_all_new_and_nothing_else(bool powerCut)
     {
         List<string> outcomes = [];
         for (var (survived, finished) = (0, false); !finished; survived++)
@@ -40,10 +40,72 @@ public class FileSystemTransactionTests
                 crashing.CutPower();
             new FileSystemTransaction(crashing).Check();
             outcomes.Add(Content(crashing));
+            Assert.Equal(Names.Order(), crashing.List().Order());
         }
 
         // Old up to one point and new from there on.
         Assert.Equal(["old", "new"], outcomes.Where((outcome, i) => i == 0 || outcome != outcomes[i - 1]));
+    }
+
+    public static TheoryData<string?, string[], string> Leftovers =>
+        new()
+        {
+            // What a crash leaves while the journal's lines are still in its buffer.
+            { "", Names, "old" },
+            { "Energy.json\nMetrics.json\n", ["Energy.json", "Metrics.json"], "old" },
+            { "Metr\0cs.json\nEnergy.json", ["Energy.json"], "old" },
+            // A crash in the middle of an abort, which removes the journal first.
+            { null, ["Orders.json", "Metrics.json"], "old" },
+            { "Orders.json\nEnergy.json\nMetrics.json\n*\n", Names, "new" },
+            { "Orders.json\r\nEnergy.json\r\nMetrics.json\r\n*\r\n", ["Energy.json"], "new" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void A_check_completes_a_marked_commit_whole_and_removes_whatever_else_a_transaction_left(
+        string? journal,
+        string[] temporaries,
+        string expected
+    )
+    {
+        // A commit whose first moves were made before the crash, where the mark is there.
+        foreach (var name in expected == "new" ? Names.Except(temporaries) : [])
+            disk.WriteString(name, "new");
+        foreach (var name in temporaries)
+            disk.WriteString(name + FileSystemTransaction.TempSuffix, "new");
+        if (journal != null)
+            disk.WriteString(FileSystemTransaction.LogFileName, journal);
+
+        new FileSystemTransaction(disk).Check();
+
+        Assert.Equal(expected, Content(disk));
+        Assert.Equal(Names.Order(), disk.List().Order());
+    }
+
+    [Fact]
+    public void Leftovers_that_cannot_be_removed_keep_their_journal_and_are_told_of_once()
+    {
+        disk.WriteString("Energy.json.$$$", "half");
+        disk.WriteString(FileSystemTransaction.LogFileName, "Energy.json\n");
+        var transaction = new FileSystemTransaction(disk);
+        using var log = new LogCapture();
+
+        disk.BeforeChange = change => FailIf(change == "delete Energy.json.$$$");
+        transaction.Check();
+        transaction.Check();
+        Assert.Contains(FileSystemTransaction.LogFileName, disk.List());
+        disk.BeforeChange = null;
+        transaction.Check();
+
+        Assert.Equal("old", Content(disk));
+        Assert.Equal(Names, disk.List());
+        Assert.Equal(
+            [
+                "WARN Could not remove what an unfinished save left",
+                "INFO What an unfinished save left is removed again, after 2 failures",
+            ],
+            log.Lines
+        );
     }
 
     [Fact]

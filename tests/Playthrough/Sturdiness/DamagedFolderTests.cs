@@ -74,6 +74,51 @@ public sealed class DamagedFolderTests : IDisposable
         Assert.Equal("committed", game.Start().Player.PlayerId);
     }
 
+    private static readonly string InSaves = Launcher.AppIdentifier + "/";
+
+    /// <summary>
+    /// The journal that a kill left, if any, and the files beside it, as paths in the data folder. None is of a file
+    /// that the start writes again, which would do away with it in passing.
+    /// </summary>
+    public static TheoryData<string?, string[]> Crashes =>
+        new()
+        {
+            // In a save, after its journal named its files.
+            {
+                "Energy.json\nOrderGenerator.json\n",
+                [InSaves + "Energy.json.$$$", InSaves + "OrderGenerator.json.$$$"]
+            },
+            // In a save, before the journal's lines left its buffer.
+            { "", [InSaves + "Energy.json.$$$", InSaves + "OrderGenerator.json.$$$"] },
+            // In the abort of a save, which removes the journal first.
+            { null, [InSaves + "OrderGenerator.json.$$$"] },
+            // In writes that replace a file whole.
+            {
+                null,
+                [OrvikPreviewApi.PREVIEWS_CACHE_FOLDER + "/duck_clay.png.part", InSaves + "ErrorReport.json.part"]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Crashes))]
+    public void What_a_kill_left_is_cleared_at_the_next_start_and_costs_no_progress(string? journal, string[] files)
+    {
+        Play();
+        if (journal != null)
+            File.WriteAllText(InSaveDir(Journal), journal);
+        foreach (var file in files)
+            File.WriteAllText(Path.Combine(game.DataDir, file), "{ cut off");
+
+        Assert.True(game.Start().Manager.EngineOrvik!.serializer.FlushSaved());
+
+        Assert.All(
+            files.Append(InSaves + Journal),
+            file => Assert.False(File.Exists(Path.Combine(game.DataDir, file)))
+        );
+        game.Quit();
+        AssertPlaysOnAndSaves("a kill");
+    }
+
     [Fact]
     public void An_event_that_was_cut_off_does_not_take_the_next_one_with_it()
     {
