@@ -8,7 +8,8 @@ namespace Velmora.DebugTools;
 /// <summary>
 /// The host and port of a Host header or of an origin, read strictly, so that no spelling of another site passes
 /// for this one: a name of letters, digits, dots and hyphens, an address of four decimal numbers, or an IPv6
-/// address in brackets.
+/// address in brackets. An IPv4 address written as IPv6 ([::ffff:127.0.0.1]) reaches what its IPv4 address reaches,
+/// so its <see cref="Address"/> is that IPv4 address.
 /// </summary>
 public readonly partial record struct Authority(string Name, IPAddress? Address, int? Port)
 {
@@ -33,7 +34,7 @@ public readonly partial record struct Authority(string Name, IPAddress? Address,
         if (match.Groups["v6"] is { Success: true } v6)
             return
                 IPAddress.TryParse(v6.Value, out var address) && address.AddressFamily == AddressFamily.InterNetworkV6
-                ? new(v6.Value, address, port)
+                ? new(v6.Value, address.Unmapped(), port)
                 : null;
 
         // Only the usual spelling is an address: "127.1" or "2130706433" stays a name, and so matches nothing.

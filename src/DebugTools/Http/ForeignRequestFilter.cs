@@ -48,11 +48,7 @@ public sealed class ForeignRequestFilter(HttpServer server) : GenericBean
     /// </summary>
     private IPAddress OwnAddress(HttpQuery query) =>
         server.Address.Equals(IPAddress.Any) || server.Address.Equals(IPAddress.IPv6Any)
-            ? query.LocalEndPoint?.Address is { } local
-                ? local.IsIPv4MappedToIPv6
-                    ? local.MapToIPv4()
-                    : local
-                : server.Address
+            ? query.LocalEndPoint?.Address.Unmapped() ?? server.Address
             : server.Address;
 
     // Missing is fine. Twice is not: the two could be read differently by the browser and by us.

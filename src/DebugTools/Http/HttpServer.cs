@@ -28,8 +28,15 @@ public sealed class HttpServer : GenericBean, IDisposable
     /// </summary>
     public event Predicate<HttpQuery>? Filters;
 
-    /// <summary>Whoever reaches this address can change the game and read its files.</summary>
-    public IPAddress Address { get; set; } = IPAddress.Loopback;
+    /// <summary>
+    /// Whoever reaches this address can change the game and read its files. An IPv4 address written as IPv6
+    /// (::ffff:127.0.0.1) is taken as the IPv4 one, since an IPv6 socket that takes only IPv6 cannot listen there.
+    /// </summary>
+    public IPAddress Address
+    {
+        get;
+        set => field = value.Unmapped();
+    } = IPAddress.Loopback;
 
     /// <summary>How long a client may take to begin its request, to finish it, and to accept the response.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);
@@ -89,6 +96,11 @@ public sealed class HttpServer : GenericBean, IDisposable
                 door.Start(Backlog);
                 return door;
             }
+            catch (SocketException failure) when (failure.SocketErrorCode is SocketError.AddressAlreadyInUse)
+            {
+                door?.Dispose();
+                Log.Warn($"port {candidate} seems to be busy", failure);
+            }
             catch (SocketException failure)
                 when (failure.SocketErrorCode
                         is SocketError.AddressNotAvailable
@@ -103,8 +115,10 @@ public sealed class HttpServer : GenericBean, IDisposable
             }
             catch (SocketException failure)
             {
+                // Nothing but a taken port is a reason to try the next, and calling it busy would hide what went wrong.
                 door?.Dispose();
-                Log.Warn($"port {candidate} seems to be busy", failure);
+                Log.Warn($"The debug console cannot listen on {new IPEndPoint(Address, candidate)}", failure);
+                return Unavailable("listening failed");
             }
         }
         return Unavailable("none of its ports could be opened");

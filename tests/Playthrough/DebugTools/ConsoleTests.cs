@@ -184,8 +184,10 @@ public sealed class ConsoleTests
         );
     }
 
-    [Fact]
-    public void The_console_listens_where_the_command_line_says_until_the_game_ends()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_listens_where_the_command_line_says_until_the_game_ends(bool writtenAsIPv6)
     {
         // Any address of the loopback range stands for "another one", and no other run will pick the same.
         var id = Environment.ProcessId;
@@ -194,7 +196,7 @@ public sealed class ConsoleTests
             : new([127, (byte)(1 + (id >> 16)), (byte)(id >> 8), (byte)id]);
         using var game = new HeadlessGame
         {
-            Options = new() { Debug = true, ConsoleAddress = address },
+            Options = new() { Debug = true, ConsoleAddress = writtenAsIPv6 ? address.MapToIPv6() : address },
             Services = services => services,
         }.Start();
         var door = new IPEndPoint(address, game.Console.server.port);
@@ -207,9 +209,10 @@ public sealed class ConsoleTests
     }
 
     [Theory]
-    [InlineData("0.0.0.0")]
-    [InlineData("::")]
-    public void On_every_address_the_game_warns_once_that_the_console_has_no_login_there(string address)
+    [InlineData("0.0.0.0", "0.0.0.0")]
+    [InlineData("::", "::")]
+    [InlineData("::ffff:0.0.0.0", "0.0.0.0")]
+    public void On_every_address_the_game_warns_once_that_the_console_has_no_login_there(string address, string named)
     {
         using var game = new HeadlessGame
         {
@@ -222,6 +225,6 @@ public sealed class ConsoleTests
         }.Start();
 
         var warning = Assert.Single(game.Warnings);
-        Assert.Contains($"listens on {address}, where it has no login", warning);
+        Assert.Contains($"listens on {named}, where it has no login", warning);
     }
 }

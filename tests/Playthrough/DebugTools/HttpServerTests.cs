@@ -146,25 +146,51 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
         Assert.Contains(new(IPAddress.Loopback, server.port), listening);
     }
 
+    public static TheoryData<string, string, string, string?> Unlistenable =>
+        new()
+        {
+            // Not this machine's, so no port of it would open. Binding sends nothing.
+            { "192.0.2.1", "192.0.2.1: this machine has no such address", "it has no address to listen on", null },
+            { "2001:db8::1", "2001:db8::1: this machine has no such address", "it has no address to listen on", null },
+            {
+                "::ffff:192.0.2.1",
+                "192.0.2.1: this machine has no such address",
+                "it has no address to listen on",
+                null
+            },
+            // A link-local address without its link is neither missing nor busy, and its failure says why.
+            {
+                "fe80::1",
+                "[fe80::1]:0",
+                "listening failed",
+                "System.Net.Sockets.SocketException (22): Invalid argument"
+            },
+        };
+
     [Theory]
-    [InlineData("192.0.2.1")]
-    [InlineData("2001:db8::1")]
-    public void An_address_that_is_not_this_machines_is_named_once_and_no_port_is_called_busy(string missing)
+    [MemberData(nameof(Unlistenable))]
+    public void An_address_that_cannot_listen_is_named_once_and_no_port_is_called_busy(
+        string given,
+        string named,
+        string reason,
+        string? cause
+    )
     {
-        // Binding sends nothing. The address must be missing here, and IPv6 must be here for the IPv6 one.
-        var address = IPAddress.Parse(missing);
-        if (IsThisMachines(address) || address.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
+        var address = IPAddress.Parse(given);
+        if (IsThisMachines(Unmapped(address)) || address.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
             return;
+        if (cause is not null && !OperatingSystem.IsLinux())
+            return; // The failure is Linux's own, in its words.
         // The second port is one that must not be tried.
         (server.Address, server.ports) = (address, [0, 0]);
 
+        var warned = Warnings(server.Start);
+
         Assert.Equal(
-            [
-                $"The debug console cannot listen on {address}: this machine has no such address",
-                "The debug console is not available: it has no address to listen on",
-            ],
-            Warned(server.Start)
+            [$"The debug console cannot listen on {named}", $"The debug console is not available: {reason}"],
+            warned.Select(warning => warning.Message)
         );
+        Assert.Equal(cause, warned[0].Cause);
         Assert.Equal(0, server.port);
     }
 
@@ -218,6 +244,18 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
             { "127.0.0.2", "Host: localhost:{port}|Origin: http://127.0.0.2:{port}", null },
             { "127.0.0.2", "Origin: http://localhost:{port}", "Origin" },
             { "127.0.0.2", "Origin: http://127.0.0.1:{port}", "Origin" },
+            // An IPv4 address written as IPv6 is that IPv4 address, whether the console is given it or a browser.
+            { "127.0.0.1", "Host: [::ffff:7f00:1]:{port}|Origin: http://[::ffff:7f00:1]:{port}", null },
+            { "127.0.0.1", "Origin: http://[::ffff:127.0.0.2]:{port}", "Origin" },
+            {
+                "::ffff:127.0.0.1",
+                "Host: 127.0.0.1:{port}|Origin: http://127.0.0.1:{port}|Sec-Fetch-Site: same-origin",
+                null
+            },
+            { "::ffff:127.0.0.1", "Host: localhost|Origin: http://[::ffff:127.0.0.1]:{port}", null },
+            { "::ffff:127.0.0.1", "Origin: http://[::1]:{port}", "Origin" },
+            { "::ffff:127.0.0.2", "Host: localhost:{port}|Origin: http://127.0.0.2:{port}", null },
+            { "::ffff:127.0.0.2", "Origin: http://localhost:{port}", "Origin" },
         };
 
     [Theory]
@@ -228,20 +266,31 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
         string? foreign
     ) => Sent(IPAddress.Parse(address), IPAddress.Parse(address), headers, foreign);
 
-    public static TheoryData<string, string?> SendersToEveryAddress =>
+    public static TheoryData<string, string, string?> SendersToEveryAddress =>
         new()
         {
             // Reached at 127.0.0.2, which is then the console's own address, as a neighbour's would be.
-            { "Host: 127.0.0.2:{port}|Origin: http://127.0.0.2:{port}|Sec-Fetch-Site: same-origin", null },
-            { "Host: localhost:{port}|Origin: http://127.0.0.1:{port}", null },
-            { "Origin: http://127.0.0.3:{port}", "Origin" },
-            { "Host: evil.example.com:{port}", "Host" },
+            { "0.0.0.0", "Host: 127.0.0.2:{port}|Origin: http://127.0.0.2:{port}|Sec-Fetch-Site: same-origin", null },
+            { "0.0.0.0", "Host: localhost:{port}|Origin: http://127.0.0.1:{port}", null },
+            { "0.0.0.0", "Origin: http://127.0.0.3:{port}", "Origin" },
+            { "0.0.0.0", "Host: evil.example.com:{port}", "Host" },
+            { "0.0.0.0", "Host: [::ffff:127.0.0.2]:{port}|Origin: http://[::ffff:7f00:2]:{port}", null },
+            // 0.0.0.0 written as IPv6 is every IPv4 address too.
+            {
+                "::ffff:0.0.0.0",
+                "Host: 127.0.0.2:{port}|Origin: http://127.0.0.2:{port}|Sec-Fetch-Site: same-origin",
+                null
+            },
+            { "::ffff:0.0.0.0", "Origin: http://127.0.0.3:{port}", "Origin" },
         };
 
     [Theory]
     [MemberData(nameof(SendersToEveryAddress))]
-    public void On_every_address_its_own_is_the_one_the_request_came_to(string headers, string? foreign) =>
-        Sent(IPAddress.Any, IPAddress.Parse("127.0.0.2"), headers, foreign);
+    public void On_every_address_its_own_is_the_one_the_request_came_to(
+        string listening,
+        string headers,
+        string? foreign
+    ) => Sent(IPAddress.Parse(listening), IPAddress.Parse("127.0.0.2"), headers, foreign);
 
     public static TheoryData<string, string, string?> SendersToBothKinds =>
         new()
@@ -266,10 +315,13 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
 
     private void Sent(IPAddress listening, IPAddress dialled, string headers, string? foreign)
     {
-        var otherLoopback = dialled.AddressFamily == AddressFamily.InterNetwork && !dialled.Equals(IPAddress.Loopback);
+        var otherLoopback =
+            Unmapped(dialled).AddressFamily == AddressFamily.InterNetwork
+            && !Unmapped(dialled).Equals(IPAddress.Loopback);
         if (otherLoopback && OperatingSystem.IsMacOS())
             return; // macOS has no other loopback address unless one is added by hand.
-        if (listening.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
+        var v6 = AddressFamily.InterNetworkV6;
+        if ((listening.AddressFamily == v6 || dialled.AddressFamily == v6) && !HasIPv6)
             return; // Nor has every machine IPv6.
         server.Address = listening;
         server.Filters += new ForeignRequestFilter(server).Admits;
@@ -298,20 +350,27 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
 
     private static bool HasIPv6 => IsThisMachines(IPAddress.IPv6Loopback);
 
+    private static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+
     private static bool IsThisMachines(IPAddress address) =>
         NetworkInterface
             .GetAllNetworkInterfaces()
             .Any(face => face.GetIPProperties().UnicastAddresses.Any(unicast => unicast.Address.Equals(address)));
 
     /// <summary>What the server warns of while the action runs, logged as the game logs it.</summary>
-    private static List<string> Warned(Action action)
+    private static List<string> Warned(Action action) => [.. Warnings(action).Select(warning => warning.Message)];
+
+    /// <summary>Each warning with the first line of the failure logged with it, if any.</summary>
+    private static List<(string Message, string? Cause)> Warnings(Action action)
     {
         LoggingConfig.Configure(Resources.Text("Configs/Default/log4net"), local: null);
-        var warned = new ConcurrentQueue<string>();
+        var warned = new ConcurrentQueue<(string, string?)>();
         void Record(LogEntry entry)
         {
             if (ServerWarning().Match(entry.Message) is { Success: true } warning)
-                warned.Enqueue(warning.Groups[1].Value);
+                warned.Enqueue(
+                    (warning.Groups[1].Value, warning.Groups[2] is { Success: true } cause ? cause.Value : null)
+                );
         }
         EngineLog.Received += Record;
         try
@@ -325,7 +384,7 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
         return [.. warned];
     }
 
-    [GeneratedRegex(@"\A\S+ WARN +HttpServer: (.*)")]
+    [GeneratedRegex(@"\A\S+ WARN +HttpServer: ([^\r\n]*)(?:\r?\n([^\r\n]*))?")]
     private static partial Regex ServerWarning();
 
     private HttpQuery Next() => queries.TryTake(out var query, Wire.Limit) ? query : throw new TimeoutException();

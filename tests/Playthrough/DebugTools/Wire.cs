@@ -22,6 +22,9 @@ internal sealed class Wire : IDisposable
             NoDelay = true,
             SendTimeout = (int)Limit.TotalMilliseconds,
         };
+        // As a browser's does, so that ::ffff:127.0.0.1 reaches 127.0.0.1.
+        if (address.IsIPv4MappedToIPv6)
+            Socket.DualMode = true;
         Socket.Connect(address, port);
     }
 
