@@ -56,8 +56,8 @@ public sealed class HttpServer : GenericBean, IDisposable
         workers.PushTask(() => Accept(door, workers));
         Log.Info($"The debug console is at {Root}");
 
-        // Off loopback a browser sends a picture or a followed link with no Origin and no Sec-Fetch-Site, only a Referer
-        // that the page may drop, so none can be refused.
+        // Off loopback a browser sends a picture, a followed link or a fetch that will not read the answer with no
+        // Origin and no Sec-Fetch-Site, only a Referer that the page may drop, so none of them can be refused.
         if (!IPAddress.IsLoopback(Address))
             Log.Warn(
                 $"The debug console listens on {Address}, where it has no login: whoever reaches it can read and change "
