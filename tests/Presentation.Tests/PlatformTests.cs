@@ -34,18 +34,27 @@ public class PlatformTests : PresentationTest
         Assert.Contains("WARN", Assert.Single(host.Log).Message);
     }
 
-    // A folder in the way does to the write what a full disk does, and stops an administrator too.
     [Fact]
-    public void A_count_of_starts_that_cannot_be_written_keeps_its_answers_and_warns()
+    public void A_count_of_starts_that_finds_the_disk_full_keeps_its_answers_and_warns_and_no_other_failure_does()
     {
         LoggingConfig.Configure(File.ReadAllText("log4net.xml"), local: null);
-        Directory.CreateDirectory(EngineHelper.PrivateFileSystem.GetPath("AppRunInfo.json"));
+        var files = EngineHelper.PrivateFileSystem;
+        var counts = files.GetPath("AppRunInfo.json");
 
+        // A folder in the way: nothing could ever be saved there, and the start must say so.
+        Directory.CreateDirectory(counts);
+        Assert.ThrowsAny<IOException>(() => new AppRunApi());
+        Directory.Delete(counts);
+
+        // Linux has a device that is always full, to stand in for the unfinished file.
+        if (!OperatingSystem.IsLinux())
+            return;
+        File.CreateSymbolicLink(counts + ".part", "/dev/full");
         var run = new AppRunApi();
 
         Assert.Equal((true, true), (run.IsFirstRun(), run.IsFirstVersionRun()));
         Assert.Contains("WARN  AppRunApi: The count of starts was not written", Assert.Single(host.Log).Message);
-        Assert.Equal([], EngineHelper.PrivateFileSystem.List());
+        Assert.Equal([], files.List());
     }
 
     [Fact]

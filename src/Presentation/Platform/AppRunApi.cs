@@ -23,20 +23,22 @@ public class AppRunApi : AbstractApi
 
     public bool IsFirstRun() => appRunInfo.versions.Count < 2 && IsFirstVersionRun();
 
-    // Losing the counts is harmless; failing on them would keep the game from ever starting again.
+    // On a full disk the game plays on and saves once there is room, and a lost count is harmless. A folder that
+    // cannot be written at all is another matter: nothing would ever be saved, and the start says so.
     private void Write()
     {
         try
         {
             DefaultJsonObjectSerializer.Instance.Write(appRunInfo, EngineHelper.PrivateFileSystem);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (IOException full) when (IoHelper.IsOutOfRoom(full))
         {
             // The answers of this run stand; the next start counts from the record as it was.
-            Log.Warn("The count of starts was not written", failure);
+            Log.Warn("The count of starts was not written", full);
         }
     }
 
+    // Losing the counts is harmless; failing on them would keep the game from ever starting again.
     private AppRunInfo? Read()
     {
         try
