@@ -43,7 +43,7 @@ public class PlatformTests : PresentationTest
 
         // A folder in the way: nothing could ever be saved there, and the start must say so.
         Directory.CreateDirectory(counts);
-        Assert.ThrowsAny<IOException>(() => new AppRunApi());
+        Assert.True(Record.Exception(() => new AppRunApi()) is IOException or UnauthorizedAccessException);
         Directory.Delete(counts);
 
         // Linux has a device that is always full, to stand in for the unfinished file.

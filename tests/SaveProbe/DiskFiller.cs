@@ -3,10 +3,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Velmora.SaveProbe;
 
 /// <summary>
-/// Rides along in the real game and fills its disk to the last byte, if the game did not find it full already. For a while it then changes the save every frame,
-/// tracks events and asks for pictures of models that have none yet, all of which the disk refuses. Then it frees the
-/// disk and goes on until the save and a picture are written again. It tells standard output the last count that
-/// reached the disk, and ends the game.
+/// Rides along in the real game and fills its disk to the last byte, unless the game found it full already. For a
+/// while it then changes the save every frame, tracks events and asks for pictures of models that have none yet, all of
+/// which the disk refuses. Then it frees the disk and goes on until the save and a picture are written again. It tells
+/// standard output the last count that reached the disk, and ends the game.
 /// </summary>
 public sealed class DiskFiller : Component
 {

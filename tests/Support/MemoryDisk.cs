@@ -11,6 +11,9 @@ public class MemoryDisk : AbstractFileSystem
     /// <summary>Hears of every change before it happens ("move a.json"), and may throw to prevent it.</summary>
     public Action<string>? BeforeChange { get; set; }
 
+    /// <summary>Hears of every listing, which it may make fail by throwing.</summary>
+    public Action? BeforeList { get; set; }
+
     public override Stream? GetStream(string name, bool write)
     {
         if (!write)
@@ -44,6 +47,7 @@ public class MemoryDisk : AbstractFileSystem
 
     public override List<string> List(Func<string, bool>? fileFilter = null)
     {
+        BeforeList?.Invoke();
         lock (files)
             return Filter(files.Keys, fileFilter);
     }

@@ -96,7 +96,7 @@ public sealed class HttpServer : GenericBean, IDisposable
                 door.Start(Backlog);
                 return door;
             }
-            catch (SocketException failure) when (failure.SocketErrorCode is SocketError.AddressAlreadyInUse)
+            catch (SocketException failure) when (IsTaken(failure.SocketErrorCode))
             {
                 door?.Dispose();
                 Log.Warn($"port {candidate} seems to be busy", failure);
@@ -123,6 +123,10 @@ public sealed class HttpServer : GenericBean, IDisposable
         }
         return Unavailable("none of its ports could be opened");
     }
+
+    // Windows refuses a port that it keeps for itself, or that another program holds for its own, as access denied.
+    private static bool IsTaken(SocketError error) =>
+        error == SocketError.AddressAlreadyInUse || error == SocketError.AccessDenied && OperatingSystem.IsWindows();
 
     private TcpListener? Unavailable(string reason)
     {

@@ -16,9 +16,13 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     // Begun, and not yet marked for good on the disk nor aborted: until then, whatever it wrote is only litter.
     private bool unmarked;
 
-    // A check runs before every commit, and each would otherwise say again that the same files are stuck.
+    // Aborts and checks can meet the same stuck files at every save pass, and need say so only once between them.
     private FailureRun Litter =>
-        field ??= new(Log, "Could not remove what an unfinished save left", "What an unfinished save left is removed");
+        field ??= new(
+            Log,
+            "Could not remove the files of an unfinished save",
+            "The files of an unfinished save are removed"
+        );
 
     public bool InProgress => logWriter != null;
 
@@ -98,6 +102,25 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
     }
 
     /// <summary>
+    /// <see cref="Abort"/>, telling once for a run of aborts that files stay, as they then do only until a later check
+    /// or commit. Returns whether every file went.
+    /// </summary>
+    public bool TryAbort()
+    {
+        try
+        {
+            Abort();
+            Litter.Succeeded();
+            return true;
+        }
+        catch (IOException failure)
+        {
+            Litter.Failed(failure);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Completes a commit that was interrupted after its end mark. Anything else that a transaction left promises
     /// nothing: the files written beside their targets are removed, and then a journal without the mark.
     /// </summary>
@@ -111,8 +134,8 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
             var present = provider.List().ToHashSet();
             Apply(committed.Where(name => present.Remove(name + TempSuffix)));
         }
-        else
-            RemoveLitter(exists);
+        // What a marked commit did not name is litter as well, such as what an earlier abort could not remove.
+        RemoveLitter(journalExists: exists && committed == null);
     }
 
     private void WriteEndMark()
@@ -154,14 +177,21 @@ public class FileSystemTransaction(AbstractFileSystem provider) : AbstractFileSy
 
     // Every temporary there is, not only those that the journal names: a crash can come before its buffered lines
     // reach the disk, and one in the middle of an abort leaves temporaries with no journal at all. While one stays,
-    // so does the journal, so that the next check tries again.
+    // so does the journal, so that the next check tries again. Failing costs only room, and must not stop a start.
     private void RemoveLitter(bool journalExists)
     {
         Exception? failure = null;
-        foreach (var temporary in provider.List(name => name.EndsWith(TempSuffix, StringComparison.Ordinal)))
+        try
         {
-            if (provider.FailureToDelete(temporary) is { } another)
-                failure ??= another;
+            foreach (var temporary in provider.List(name => name.EndsWith(TempSuffix, StringComparison.Ordinal)))
+            {
+                if (provider.FailureToDelete(temporary) is { } another)
+                    failure ??= another;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e;
         }
         if (journalExists && failure == null)
             failure = provider.FailureToDelete(LogFileName);

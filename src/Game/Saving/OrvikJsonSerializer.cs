@@ -28,7 +28,6 @@ public class OrvikJsonSerializer : GenericBean
 
     // Only ever used under the lock of the uncommitted files.
     private readonly FailureRun commits;
-    private readonly FailureRun leftovers;
 
     private volatile bool flushFailed;
     private int passesSinceFailure;
@@ -49,11 +48,6 @@ public class OrvikJsonSerializer : GenericBean
             "The save could not be written; it will be tried again",
             "The save is written",
             isError: true
-        );
-        leftovers = new(
-            Log,
-            "Could not remove the files of an aborted save",
-            "The files of an aborted save are removed"
         );
         Transaction = new FileSystemTransaction(localFileSystem);
         Transaction.Check();
@@ -201,22 +195,9 @@ public class OrvikJsonSerializer : GenericBean
         catch (Exception e)
         {
             commits.Failed(e);
-            DropTransaction();
+            // What cannot be removed now is only litter: the next commit writes over it, or the next start removes it.
+            Transaction.TryAbort();
             return false;
-        }
-    }
-
-    private void DropTransaction()
-    {
-        try
-        {
-            Transaction.Abort();
-            leftovers.Succeeded();
-        }
-        catch (IOException e)
-        {
-            // Harmless: what the journal holds, the next save's check either completes whole or writes over.
-            leftovers.Failed(e);
         }
     }
 }

@@ -58,6 +58,8 @@ public class FileSystemTransactionTests
             { null, ["Orders.json", "Metrics.json"], "old" },
             { "Orders.json\nEnergy.json\nMetrics.json\n*\n", Names, "new" },
             { "Orders.json\r\nEnergy.json\r\nMetrics.json\r\n*\r\n", ["Energy.json"], "new" },
+            // With one that an earlier abort could not remove, and that no journal names.
+            { "Orders.json\nEnergy.json\nMetrics.json\n*\n", [.. Names, "Shop.json"], "new" },
         };
 
     [Theory]
@@ -82,27 +84,32 @@ public class FileSystemTransactionTests
         Assert.Equal(Names.Order(), disk.List().Order());
     }
 
-    [Fact]
-    public void Leftovers_that_cannot_be_removed_keep_their_journal_and_are_told_of_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leftovers_that_cannot_be_removed_keep_their_journal_and_are_told_of_once(bool unlistable)
     {
         disk.WriteString("Energy.json.$$$", "half");
         disk.WriteString(FileSystemTransaction.LogFileName, "Energy.json\n");
         var transaction = new FileSystemTransaction(disk);
         using var log = new LogCapture();
 
-        disk.BeforeChange = change => FailIf(change == "delete Energy.json.$$$");
+        if (unlistable)
+            disk.BeforeList = () => FailIf(true);
+        else
+            disk.BeforeChange = change => FailIf(change == "delete Energy.json.$$$");
         transaction.Check();
         transaction.Check();
+        (disk.BeforeList, disk.BeforeChange) = (null, null);
         Assert.Contains(FileSystemTransaction.LogFileName, disk.List());
-        disk.BeforeChange = null;
         transaction.Check();
 
         Assert.Equal("old", Content(disk));
         Assert.Equal(Names, disk.List());
         Assert.Equal(
             [
-                "WARN Could not remove what an unfinished save left",
-                "INFO What an unfinished save left is removed again, after 2 failures",
+                "WARN Could not remove the files of an unfinished save",
+                "INFO The files of an unfinished save are removed again, after 2 failures",
             ],
             log.Lines
         );

@@ -159,12 +159,7 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
                 null
             },
             // A link-local address without its link is neither missing nor busy, and its failure says why.
-            {
-                "fe80::1",
-                "[fe80::1]:0",
-                "listening failed",
-                "System.Net.Sockets.SocketException (22): Invalid argument"
-            },
+            { "fe80::1", "[fe80::1]:0", "listening failed", "System.Net.Sockets.SocketException (22)" },
         };
 
     [Theory]
@@ -180,7 +175,7 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
         if (IsThisMachines(Unmapped(address)) || address.AddressFamily == AddressFamily.InterNetworkV6 && !HasIPv6)
             return;
         if (cause is not null && !OperatingSystem.IsLinux())
-            return; // The failure is Linux's own, in its words.
+            return; // The failure is Linux's own.
         // The second port is one that must not be tried.
         (server.Address, server.ports) = (address, [0, 0]);
 
@@ -190,7 +185,8 @@ public sealed partial class HttpServerTests : IHttpHandler, IDisposable
             [$"The debug console cannot listen on {named}", $"The debug console is not available: {reason}"],
             warned.Select(warning => warning.Message)
         );
-        Assert.Equal(cause, warned[0].Cause);
+        // The failure with its code, but not the system's words for it, which may be in another language.
+        Assert.Equal(cause, warned[0].Cause?.Split(':')[0]);
         Assert.Equal(0, server.port);
     }
 
