@@ -13,7 +13,7 @@ public sealed partial class AnalyticsManager(HostServices services) : BindableBe
 
     public IReadOnlyList<BaseAnalytics> Sinks { get; private set; } = [];
 
-    private static DateTime Now => SystemTime.Current.ToUniversalTime();
+    private static DateTime Now => SystemTime.Current;
 
     /// <summary>A session is a run of the game. It ends with the run's last event, which only the next run can know.</summary>
     public void StartNewSession()

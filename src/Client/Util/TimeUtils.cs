@@ -14,7 +14,7 @@ public static class TimeUtils
 
     public static float RealtimeSinceStartup => (float)-(MStartTime - SystemTime.Current).TotalSeconds;
 
-    public static double Now => (SystemTime.Current.ToUniversalTime() - OriginTime).TotalSeconds;
+    public static double Now => (SystemTime.Current - OriginTime).TotalSeconds;
 
     public static long ConvertToUnixSeconds(DateTime date) => (long)Math.Floor((date - OriginTime).TotalSeconds);
 

@@ -11,7 +11,13 @@ public class XmlWriter(TextWriter target) : FilterTextWriter(target)
     private readonly Stack<string> tagStack = [];
     private bool tagOpen;
 
-    public static string ToString(object? val) => val?.ToString() ?? "";
+    /// <summary>A value as the page shows it. An instant is shown as the local time of day that it was here.</summary>
+    public static string ToString(object? val) =>
+        val switch
+        {
+            DateTime { Kind: DateTimeKind.Utc } instant => Context.Get<WallClock>().ToLocal(instant).ToString(),
+            _ => val?.ToString() ?? "",
+        };
 
     public static string ToHtmlText(string text, bool pre = false) => HttpUtility.HtmlEncode(text);
 

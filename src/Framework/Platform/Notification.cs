@@ -7,6 +7,8 @@ public class Notification
 {
     public string? Title;
     public string? Text;
+
+    /// <summary>An instant (UTC), which a change of the device's offset does not move.</summary>
     public DateTime FireTime;
     public string? SmallIcon;
 

@@ -2,7 +2,8 @@ namespace Velmora.Framework;
 
 /// <summary>
 /// The wall clock corrected by a time server, so that winding the machine's clock gains the player nothing.
-/// While it is not synchronised it stands still and notifies nobody.
+/// While it is not synchronised it stands still and notifies nobody, and until its first reading it has no time at
+/// all. Like the system clock, it reads instants (UTC).
 /// </summary>
 public class NetTime : Time
 {
@@ -10,8 +11,12 @@ public class NetTime : Time
 
     private readonly SystemApi systemApi = Context.Get<SystemApi>();
     private readonly WallClock wallClock = Context.Get<WallClock>();
+    private readonly FailureRun silence;
     private Task<TimeSpan>? attempt;
     private DateTime failedAt;
+
+    public NetTime() =>
+        silence = new(Log, "The time server does not answer: energy waits until it does", "The time server answers");
 
     public BoolHolder Sync { get; } = new();
 
@@ -27,11 +32,14 @@ public class NetTime : Time
     /// <summary>Network time minus local time, as last measured.</summary>
     public TimeSpan DeltaNetLocal { get; private set; }
 
+    /// <summary>False until the first synchronised update: before it the clock reads the zero date.</summary>
+    public override bool HasReading => Value != default;
+
     /// <summary>Ends once the running attempt, if any, has an outcome for the next update to apply.</summary>
     public Task Attempt => attempt ?? Task.CompletedTask;
 
     // The distance counts both ways, or a clock that was set back would stretch the pause.
-    private bool IsPausing => SyncError != null && (wallClock.Now - failedAt).Duration() < RetryPause;
+    private bool IsPausing => SyncError != null && (wallClock.UtcNow - failedAt).Duration() < RetryPause;
 
     [HttpInvoke]
     public void ForceSync() => Sync.SetFalse();
@@ -41,6 +49,13 @@ public class NetTime : Time
 
     [HttpInvoke]
     public void SyncSkipReset() => SyncSkip = false;
+
+    /// <summary>Reads at once, so that with this machine's clock the time is there before the first frame.</summary>
+    protected override void OnBind()
+    {
+        base.OnBind();
+        Update();
+    }
 
     public override void Update()
     {
@@ -52,7 +67,7 @@ public class NetTime : Time
         if (!Sync.Get())
             return;
         Delta = DeltaNetLocal;
-        Value = wallClock.Now + DeltaNetLocal + Offset;
+        Value = wallClock.UtcNow + DeltaNetLocal + Offset;
         Notify();
     }
 
@@ -78,7 +93,7 @@ public class NetTime : Time
     {
         SyncError = null;
         SyncCount++;
-        attempt = Task.Run(async () => await NtpClient.GetNetworkTime(server) - wallClock.Now);
+        attempt = Task.Run(async () => await NtpClient.GetNetworkTime(server) - wallClock.UtcNow);
     }
 
     private void Apply(Task<TimeSpan> finished)
@@ -91,9 +106,11 @@ public class NetTime : Time
         catch (Exception error)
         {
             SyncError = error;
-            failedAt = wallClock.Now;
+            failedAt = wallClock.UtcNow;
+            silence.Failed(error);
             return;
         }
+        silence.Succeeded();
         Sync.SetTrue();
     }
 }

@@ -17,7 +17,7 @@ public static class NtpClient
     private static readonly TimeSpan ReceiveTimeout = TimeSpan.FromSeconds(3);
     private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>One exchange with HOST or HOST:PORT. Gives the server's time as local time, or throws.</summary>
+    /// <summary>One exchange with HOST or HOST:PORT. Gives the server's time as an instant (UTC), or throws.</summary>
     public static async Task<DateTime> GetNetworkTime(string server)
     {
         var endPoint = await Resolve(server);
@@ -29,7 +29,7 @@ public static class NtpClient
         await socket.SendAsync(packet);
         using var timeout = new CancellationTokenSource(ReceiveTimeout);
         var length = await socket.ReceiveAsync(packet, timeout.Token);
-        return ReadTransmitTime(packet.AsSpan(0, length)).ToLocalTime();
+        return ReadTransmitTime(packet.AsSpan(0, length));
     }
 
     private static async Task<IPEndPoint> Resolve(string server)

@@ -1,12 +1,15 @@
 namespace Velmora.Framework;
 
-/// <summary>The local time of day, read once for each update.</summary>
+/// <summary>This machine's clock, read once for each update. It reads instants (UTC), so that waits on it hold.</summary>
 public class SystemTime : Time
 {
     public SystemTime() => Value = Current;
 
-    /// <summary>The local time right now, between updates too.</summary>
-    public static DateTime Current => Context.Get<WallClock>().Now;
+    /// <summary>The instant right now, between updates too.</summary>
+    public static DateTime Current => Context.Get<WallClock>().UtcNow;
+
+    /// <summary>The time of day right now, for what shows or keeps one.</summary>
+    public static DateTime CurrentLocal => Context.Get<WallClock>().LocalNow;
 
     public override void Update()
     {

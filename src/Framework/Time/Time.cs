@@ -16,6 +16,9 @@ public class Time : BindableBean<Time>
     /// <summary>Added to the reading of the wall clocks.</summary>
     public TimeSpan Offset { get; set; }
 
+    /// <summary>Whether <see cref="Value"/> is a time yet. A clock that waits for its first reading says no.</summary>
+    public virtual bool HasReading => true;
+
     /// <summary>Seconds since the zero date, which only means something for the game clock.</summary>
     public float ValueSeconds => Value.Ticks / (float)TimeSpan.TicksPerSecond;
 

@@ -146,7 +146,7 @@ public partial class Mechanics
         }
 
         ResultStars.Set(MaxStars);
-        TimeStart = SystemTimeValue.ToUniversalTime();
+        TimeStart = SystemTimeValue;
         GetCurrentMechanicsAdapter().Start();
         Fire(MechanicsEvent.MechanicsStarted);
         ProgressVisibleLock.RemoveLock(this);
@@ -168,7 +168,7 @@ public partial class Mechanics
         if (Completed.Get())
             return;
 
-        TimeSpent = SystemTimeValue.ToUniversalTime() - TimeStart;
+        TimeSpent = SystemTimeValue - TimeStart;
 
         // The client adapter answers this by showing the result screen.
         Fire(MechanicsEvent.MechanicsCompleted);

@@ -15,6 +15,7 @@ public class Notifications : OrvikAdapter
     public readonly Map<DateTime, OrvikNotification> notificationMap = new();
 
     private readonly NotificationApi notificationApi = Context.Get<NotificationApi>();
+    private readonly WallClock wallClock = Context.Get<WallClock>();
 
     public override bool IsPersistent => false;
 
@@ -85,15 +86,17 @@ public class Notifications : OrvikAdapter
         }
     }
 
-    private DateTime AfterQuietHours(DateTime time)
+    /// <summary>The quiet hours are hours of the local day; the plan itself is made of instants.</summary>
+    private DateTime AfterQuietHours(DateTime instant)
     {
+        var time = wallClock.ToLocal(instant);
         var from = time.Date.AddHours(notificationsInfo.restrictHourFrom);
         var to = time.Date.AddHours(notificationsInfo.restrictHourTo);
         if (to < from)
             to = to.AddDays(1);
         if (time < from)
             to = to.AddDays(-1);
-        return time < to ? to : time;
+        return time < to ? wallClock.ToInstant(to) : instant;
     }
 
     private void Submit(NotificationInfo info, DateTime fireTime) =>

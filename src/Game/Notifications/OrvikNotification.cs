@@ -1,6 +1,6 @@
 namespace Velmora.Game;
 
-/// <summary>A reminder and the local time at which it is to show.</summary>
+/// <summary>A reminder and the instant (UTC) at which it is to show.</summary>
 public class OrvikNotification(NotificationInfo info, DateTime time) : IComparable<OrvikNotification>
 {
     public readonly NotificationInfo info = info;

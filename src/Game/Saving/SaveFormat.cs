@@ -12,6 +12,8 @@ internal static class SaveFormat
             ReferenceResolver = SaveReferences.CreateResolver(player),
             Formatting = Formatting.Indented,
             DefaultValueHandling = DefaultValueHandling.Ignore,
+            // Times are instants: written in UTC, and read as the instant they name, whatever offset they were saved with.
+            DateTimeZoneHandling = DateTimeZoneHandling.Utc,
             Converters =
             {
                 new StringEnumConverter(),

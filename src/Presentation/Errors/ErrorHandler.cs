@@ -35,7 +35,7 @@ public class ErrorHandler(string? urlBase = null) : BindableBean<object>
     public static ErrorReport CreateErrorReport() =>
         new()
         {
-            systemTime = SystemTime.Current,
+            systemTime = SystemTime.CurrentLocal,
             gameTime = EngineHelper.GameTime.ValueSeconds,
             debug = EngineHelper.Debug,
             appVersion = Device.Current.AppVersion,

@@ -9,7 +9,7 @@ public sealed class FolderReportService(string folder) : IReportService
 
     public Task<string> Post(byte[] zip)
     {
-        var id = $"{SystemTime.Current:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString()[..4]}";
+        var id = $"{SystemTime.CurrentLocal:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString()[..4]}";
         files.WriteAtomically(id + Extension, zip);
         return Task.FromResult(id);
     }

@@ -29,7 +29,7 @@ public static partial class EngineHelper
     public static int UpdateCount => Volatile.Read(ref state.UpdateCount);
 
     /// <summary>When the last <see cref="Update"/> completed. Any thread may read it.</summary>
-    public static DateTime UpdateTime => new(Volatile.Read(ref state.UpdateTicks), DateTimeKind.Local);
+    public static DateTime UpdateTime => new(Volatile.Read(ref state.UpdateTicks), DateTimeKind.Utc);
 
     public static string PersistentPrivateDataPath => PrivateFileSystem.Root;
 

@@ -20,7 +20,7 @@ public sealed class EngineThreadWatchdog : GenericBean
         if (EngineHelper.UpdateCount == 0)
             return;
 
-        var elapsed = (long)(clock.Now - EngineHelper.UpdateTime).TotalMilliseconds;
+        var elapsed = (long)(clock.UtcNow - EngineHelper.UpdateTime).TotalMilliseconds;
         if (elapsed <= UpdateTimeoutMs || !EngineHelper.IsMainThreadAlive)
             return;
 

@@ -11,7 +11,8 @@ public class AppRunApi : AbstractApi
     public AppRunApi()
     {
         appRunInfo = Read() ?? new AppRunInfo();
-        current = appRunInfo.versions.Find(Version) ?? new() { versionName = Version, installed = SystemTime.Current };
+        current =
+            appRunInfo.versions.Find(Version) ?? new() { versionName = Version, installed = SystemTime.CurrentLocal };
         current.runCount++;
         appRunInfo.versions[Version] = current;
         Write();

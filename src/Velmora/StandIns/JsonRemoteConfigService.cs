@@ -24,7 +24,7 @@ public sealed class JsonRemoteConfigService(Uri source) : EmptyRemoteConfigServi
 
     public override async Task FetchAsync(TimeSpan cacheExpiration)
     {
-        if (fetchInfo.LastFetchStatus == FetchStatus.Success && clock.Now - fetchInfo.FetchTime < cacheExpiration)
+        if (fetchInfo.LastFetchStatus == FetchStatus.Success && clock.UtcNow - fetchInfo.FetchTime < cacheExpiration)
             return;
 
         fetchInfo = new(FetchStatus.Pending);
@@ -32,7 +32,7 @@ public sealed class JsonRemoteConfigService(Uri source) : EmptyRemoteConfigServi
         {
             // Even opening a file can hang, on a network drive, and the loading screen has to keep moving.
             fetched = Parse(await Task.Run(Read).ConfigureAwait(false));
-            fetchInfo = new(FetchStatus.Success, FetchTime: clock.Now);
+            fetchInfo = new(FetchStatus.Success, FetchTime: clock.UtcNow);
         }
         catch (Exception failure)
             when (failure
@@ -43,7 +43,11 @@ public sealed class JsonRemoteConfigService(Uri source) : EmptyRemoteConfigServi
                         or JsonException
             )
         {
-            fetchInfo = new(FetchStatus.Failure, $"The remote values could not be read: {failure.Message}", clock.Now);
+            fetchInfo = new(
+                FetchStatus.Failure,
+                $"The remote values could not be read: {failure.Message}",
+                clock.UtcNow
+            );
         }
     }
 

@@ -45,9 +45,11 @@ internal sealed class SystemPage : Page
         var clock = Context.Get<WallClock>();
         try
         {
-            networkTime = clock.TimeServer is { Length: > 0 } server
-                ? await Task.Run(() => NtpClient.GetNetworkTime(server))
-                : clock.Now;
+            networkTime = clock.ToLocal(
+                clock.TimeServer is { Length: > 0 } server
+                    ? await Task.Run(() => NtpClient.GetNetworkTime(server))
+                    : clock.UtcNow
+            );
         }
         catch (Exception failure)
         {

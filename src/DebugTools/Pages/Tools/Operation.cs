@@ -5,7 +5,7 @@ public sealed class Operation(string name, string? param)
 {
     public readonly string name = name;
     public readonly string? param = param;
-    public readonly DateTime created = SystemTime.Current;
+    public readonly DateTime created = SystemTime.CurrentLocal;
 
     public enum Status
     {
@@ -38,6 +38,6 @@ public sealed class Operation(string name, string? param)
         {
             (status, result) = (Status.Failed, failure.ToString());
         }
-        completed = SystemTime.Current;
+        completed = SystemTime.CurrentLocal;
     }
 }
