@@ -7,7 +7,7 @@ namespace Velmora.Framework.Tests;
 public sealed class NetTimeTests : IDisposable
 {
     private const uint NewYear2024 = 3_913_056_000;
-    private static readonly DateTime LocalNow = new(2020, 5, 17, 9, 0, 0);
+    private static readonly DateTime Start = new(2020, 5, 17, 9, 0, 0, DateTimeKind.Utc);
 
     private readonly UdpClient server = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly Network network = new();
@@ -21,7 +21,7 @@ public sealed class NetTimeTests : IDisposable
         ProcessState.Reset();
         Context.Put<SystemApi>(network);
         wallClock = Context.Get<WallClock>();
-        wallClock.Set(LocalNow);
+        wallClock.Set(Start);
         wallClock.TimeServer = $"localhost:{((IPEndPoint)server.Client.LocalEndPoint!).Port}";
         system = new SystemTime();
         net = new NetTime();
@@ -45,7 +45,8 @@ public sealed class NetTimeTests : IDisposable
         system.Update();
 
         Assert.Equal([0x1B, .. new byte[47]], request);
-        Assert.Equal(new DateTime(2024, 1, 1, 0, 1, 0, milliseconds, DateTimeKind.Utc).ToLocalTime(), net.Value);
+        var expected = new DateTime(2024, 1, 1, 0, 1, 0, milliseconds, DateTimeKind.Utc);
+        Assert.Equal((expected, DateTimeKind.Utc), (net.Value, net.Value.Kind));
         Assert.Equal(net.DeltaNetLocal, net.Delta);
         Assert.Equal((1, 1, true), (net.SyncCount, notifications, net.Sync.Get()));
     }
@@ -86,17 +87,82 @@ public sealed class NetTimeTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_server_the_local_clock_stands_in_even_offline()
+    public void Without_a_server_the_local_clock_stands_in_even_offline_and_from_the_moment_it_is_bound()
     {
         wallClock.TimeServer = null;
         network.Connected = false;
+        var bound = new NetTime();
+        Assert.False(bound.HasReading);
+        bound.Bind(system);
+        Assert.Equal((Start, true, true), (bound.Value, bound.HasReading, bound.Sync.Get()));
+
         system.Update();
-        Assert.Equal((LocalNow, true), (net.Value, net.Sync.Get()));
+        Assert.Equal((Start, true), (net.Value, net.Sync.Get()));
 
         net.SyncSkipSet();
         net.ForceSync();
         system.Update();
         Assert.Equal((1, false), (notifications, net.Sync.Get()));
+    }
+
+    [Fact]
+    public async Task A_server_that_answers_only_after_half_a_minute_leaves_the_clock_without_a_time_until_then()
+    {
+        using var log = new LogCapture();
+        var port = ((IPEndPoint)server.Client.LocalEndPoint!).Port;
+        await Answer(Reply(NewYear2024, 0)[..47]);
+        server.Dispose();
+        for (var second = 0; second < 30; second++)
+            await Frame(TimeSpan.FromSeconds(1));
+        Assert.Equal((false, 0), (net.HasReading, notifications));
+        Assert.InRange(net.SyncCount, 8, 16);
+
+        using var late = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        var answer = AnswerOnce(late, Reply(NewYear2024, 0));
+        for (var second = 0; second < 10 && !net.HasReading; second++)
+            await Frame(TimeSpan.FromSeconds(1));
+        await answer;
+
+        Assert.Equal((true, 1), (net.HasReading, notifications));
+        Assert.Equal(
+            [
+                "WARN The time server does not answer: energy waits until it does",
+                $"INFO The time server answers again, after {net.SyncCount - 1} failures",
+            ],
+            log.Lines
+        );
+    }
+
+    [Fact]
+    public async Task A_server_that_falls_silent_after_answering_leaves_the_clock_at_its_last_reading()
+    {
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        await Frame(TimeSpan.FromSeconds(1));
+        var reading = net.Value;
+
+        using var log = new LogCapture();
+        server.Dispose();
+        net.ForceSync();
+        for (var second = 0; second < 10; second++)
+            await Frame(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((reading, true, 1), (net.Value, net.HasReading, notifications));
+        Assert.Equal(["WARN The time server does not answer: energy waits until it does"], log.Lines);
+    }
+
+    /// <summary>A frame after a step of the wall clock, and whatever attempt it started, to its end.</summary>
+    private async Task Frame(TimeSpan step)
+    {
+        wallClock.Advance(step);
+        system.Update();
+        await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    private static async Task AnswerOnce(UdpClient socket, byte[] reply)
+    {
+        var request = await socket.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        await socket.SendAsync(reply, request.RemoteEndPoint);
     }
 
     private static byte[] Reply(uint seconds, uint fraction)

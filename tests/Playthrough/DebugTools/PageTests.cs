@@ -222,6 +222,33 @@ public sealed class PageTests
     }
 
     [Fact]
+    public void The_clocks_show_no_time_before_their_first_reading_and_local_times_after_it()
+    {
+        using var silentServer = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)silentServer.Client.LocalEndPoint!).Port;
+        using var game = new HeadlessGame
+        {
+            Options = new() { TimeServer = new DnsEndPoint("127.0.0.1", port) },
+        }.StartWithConsole();
+        game.Console.router.AddHandler(game.Player.TaskManagerNet, path: "nettasks");
+
+        Assert.Contains("<td>Value</td><td></td>", game.Open("/NetTime"));
+        Assert.Contains("<td>TimeValue</td><td></td>", game.Open("/nettasks"));
+
+        Context.Get<WallClock>().Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "East",
+            TimeSpan.FromHours(5),
+            "East",
+            "East"
+        );
+        var tasks = game.Player.TaskManagerSystem;
+        var later = tasks.ScheduleAfterSec(() => { }, 3600);
+        later.id = "later";
+        game.Console.router.AddHandler(tasks, path: "tasks");
+        Assert.Contains($"<td>later</td><td>Scheduled</td><td>{later.RunTime.AddHours(5)}</td>", game.Open("/tasks"));
+    }
+
+    [Fact]
     public void Catalogue_operations_are_listed_with_their_outcomes()
     {
         using var game = new HeadlessGame().StartWithConsole();

@@ -5,7 +5,7 @@ internal sealed class NetTimePage(NetTime clock) : Page
 {
     public override void OnHttpResponse(HttpQuery query, HtmlWriter html) =>
         html.properties(
-            ("Value", clock.Value),
+            ("Value", clock.HasReading ? clock.Value : null),
             ("Delta", clock.Delta),
             ("Sync", clock.Sync),
             ("SyncSkip", clock.SyncSkip),

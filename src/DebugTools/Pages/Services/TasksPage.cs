@@ -5,7 +5,8 @@ internal sealed class TasksPage(TaskManager tasks) : Page
 {
     public override void OnHttpResponse(HttpQuery query, HtmlWriter html)
     {
-        html.properties(("TimeValue", tasks.TimeValue));
+        // A clock that has no time yet would show the year 1.
+        html.properties(("TimeValue", tasks.Time is { HasReading: true } clock ? clock.Value : null));
         html.listTable(tasks.ScheduledTasks, ["id", "state", "runTime"], task => [task.id, task.State, task.RunTime]);
     }
 }
