@@ -16,6 +16,9 @@ static void Begin(Options options)
         case nameof(DiskFiller):
             probe.Add<DiskFiller>();
             break;
+        case nameof(TimerWatch):
+            probe.Add<TimerWatch>();
+            break;
         default:
             probe.Add<BusySaver>();
             break;

@@ -74,6 +74,29 @@ public abstract partial class BindableComponent<T>
     public void BindText<X>(Holder<X> holder, Label? label, Func<string?> text, float interval = 0) =>
         BindText(holder, label, _ => text(), interval);
 
+    /// <summary>
+    /// Shows how long the task still waits, in the format given: no text while the task's clock has no time yet or the
+    /// task is neither scheduled nor paused, and zero for an overdue wait. It follows the task's state and every update
+    /// of the task's clock, and writes the label only when the whole seconds shown change. The task's manager may be
+    /// unbound: the label then stays empty until it is bound.
+    /// </summary>
+    public void BindTimeLeft(TimeTask task, Label? label, Func<TimeSpan, string> format) =>
+        BindTimeLeft(task.State, label, () => task, format);
+
+    /// <summary>
+    /// The same for whichever task the function gives, such as one that goes back to its pool when it ends. It is
+    /// looked up again whenever the holder changes, and at every refresh.
+    /// </summary>
+    public void BindTimeLeft<X>(Holder<X> holder, Label? label, Func<TimeTask?> task, Func<TimeSpan, string> format)
+    {
+        if (label == null)
+            return;
+
+        var timer = new TimeLeftLabel(label, task, format);
+        AddUnbindAction(timer.Release);
+        BindToHolder(holder, timer.Refresh);
+    }
+
     public void BindInputField<X>(Holder<X> holder, InputField? field, Func<string?>? text = null, float interval = 0)
     {
         if (field != null)

@@ -25,7 +25,7 @@ public sealed class EnergyBarView : BindableComponent<Energy>
         BindText(Model.Max, MaxText, max => $"/{max}");
         BindSlider(amount, Model.GetProgress, Slider, EnergyProgressMinValue);
         BindActive(recovery.State, Timer, Model.IsRecoveryTaskScheduled);
-        BindText(recovery.State, TimerText, () => OrvikUIHelper.GetTimeMMSS(recovery.TimeLeft), interval: 1);
+        BindTimeLeft(recovery, TimerText, OrvikUIHelper.GetTimeMMSS);
         BindClick(Button, Model.OnBarClick);
         BindToHolder(amount, OnAmountChanged);
         BindToHolder(Model.Player.TimeNet.Sync, Settle);

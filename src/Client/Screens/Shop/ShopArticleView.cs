@@ -34,7 +34,7 @@ public sealed class ShopArticleView : BindableComponent<ShopArticle>
         BindActive(Model.Cooldown, PriceGroup, () => Model.IsInapp && !Model.Cooldown.Get());
         BindActive(Model.Cooldown, TimerGroup);
         if (Model.IsCooldown)
-            BindText(Model.Cooldown, Timer, () => OrvikUIHelper.GetTimeHHMMSS(Model.CooldownTask), interval: 1);
+            BindTimeLeft(Model.Cooldown, Timer, () => Model.CooldownTask, OrvikUIHelper.GetTimeHHMMSS);
     }
 
     // A second tap starts the bounce again and drops the first one's completion, so a double click buys once.
