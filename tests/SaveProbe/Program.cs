@@ -17,6 +17,8 @@ static void Begin(Options options)
             probe.Add<DiskFiller>();
             break;
         case nameof(TimerWatch):
+            // The bar is watched here, not the network: a machine with only loopback would never ask the time server.
+            Device.Current.IsOnline = () => true;
             probe.Add<TimerWatch>();
             break;
         default:
