@@ -28,7 +28,16 @@ public static class NtpClient
         await socket.ConnectAsync(endPoint);
         await socket.SendAsync(packet);
         using var timeout = new CancellationTokenSource(ReceiveTimeout);
-        var length = await socket.ReceiveAsync(packet, timeout.Token);
+        int length;
+        try
+        {
+            length = await socket.ReceiveAsync(packet, timeout.Token);
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            // A cancellation would tell the log nothing of what happened.
+            throw new TimeoutException($"{server} did not answer within {ReceiveTimeout.TotalSeconds:0} s");
+        }
         return ReadTransmitTime(packet.AsSpan(0, length));
     }
 

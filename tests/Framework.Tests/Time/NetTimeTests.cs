@@ -134,6 +134,15 @@ public sealed class NetTimeTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_that_hears_but_never_answers_is_a_time_out_that_names_it()
+    {
+        await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
+        system.Update();
+        var timeout = Assert.IsType<TimeoutException>(net.SyncError);
+        Assert.Equal($"{wallClock.TimeServer} did not answer within 3 s", timeout.Message);
+    }
+
+    [Fact]
     public async Task A_server_that_falls_silent_after_answering_leaves_the_clock_at_its_last_reading()
     {
         system.Update();
