@@ -1,0 +1,45 @@
+namespace Velmora.Game.Tests;
+
+/// <summary>Rules of local time made up for a test, so that the offset changes exactly when the test wants.</summary>
+public static class Zones
+{
+    public static TimeZoneInfo Fixed(double hours) =>
+        TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0.#;-0.#}", TimeSpan.FromHours(hours), "fixed", "fixed");
+
+    /// <summary>
+    /// A zone on <paramref name="before"/> hours until the instant <paramref name="change"/>, when the clocks move by
+    /// <paramref name="shift"/> hours (back when it is negative), which holds until December of that year.
+    /// </summary>
+    public static TimeZoneInfo Changing(DateTime change, double before, double shift)
+    {
+        Assert.Equal(DateTimeKind.Utc, change.Kind);
+        var forward = shift > 0;
+        var lastWallTime = change + TimeSpan.FromHours(before);
+        var newYear = new DateTime(change.Year, 1, 2);
+        var december = new DateTime(change.Year, 12, 1);
+        // Daylight time is the later offset going forward and the earlier one going back.
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(change.Year, 1, 1),
+            new DateTime(change.Year, 12, 31),
+            TimeSpan.FromHours(Math.Abs(shift)),
+            forward ? On(lastWallTime) : On(newYear),
+            forward ? On(december) : On(lastWallTime)
+        );
+        var standard = TimeSpan.FromHours(forward ? before : before + shift);
+        return TimeZoneInfo.CreateCustomTimeZone(
+            $"moving {shift:+0;-0}h",
+            standard,
+            "moving",
+            "standard",
+            "daylight",
+            [rule]
+        );
+    }
+
+    private static TimeZoneInfo.TransitionTime On(DateTime wallTime) =>
+        TimeZoneInfo.TransitionTime.CreateFixedDateRule(
+            new DateTime(1, 1, 1) + wallTime.TimeOfDay,
+            wallTime.Month,
+            wallTime.Day
+        );
+}
