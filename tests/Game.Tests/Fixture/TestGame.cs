@@ -40,6 +40,9 @@ public sealed class TestGame
     /// </summary>
     public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
 
+    /// <summary>The network clock's server from the next start on. Without one, it follows the machine's clock.</summary>
+    public string? TimeServer { get; set; }
+
     /// <summary>The machine's clock, as an instant (UTC), so that a step across a change of offset is exact.</summary>
     public DateTime Now { get; private set; } = Epoch;
 
@@ -67,6 +70,7 @@ public sealed class TestGame
         DialogMessage.Launch = dialog => Dialog = dialog;
         var clock = Context.Get<WallClock>();
         clock.Zone = Zone;
+        clock.TimeServer = TimeServer;
         clock.Set(Now);
         boot = new Boot(this);
         boot.InstallResources();
