@@ -29,6 +29,7 @@ public class OffsetChangeTests
     {
         game = new TestGame { Zone = Zones.Changing(Change, before: 1, shift) }.Start();
         Assert.Equal(game.Now.AddHours(1), Context.Get<WallClock>().LocalNow);
+        game.Tick(0);
         TakeGiftAndVideos();
         Energy.EnergyAdd(4 - Energy.Amount, TransactionType.Debug, this);
         var ends = (Bolt: TestGame.Epoch + Step, Gift: CooldownEnd(Gift), Video: CooldownEnd(Video));
@@ -52,9 +53,7 @@ public class OffsetChangeTests
         Assert.Equal(game.Now.AddHours(1 + shift), Context.Get<WallClock>().LocalNow);
         Assert.Equal(4, Energy.Amount);
         Assert.Equal(ends, SavedEnds());
-        TickUntil(ends.Bolt);
-        Assert.Equal(5, Energy.Amount);
-        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+        AssertBoltComesAt(ends.Bolt);
         AssertCoolsDownUntil(Video, ends.Video);
         AssertCoolsDownUntil(Gift, ends.Gift);
     }
@@ -85,11 +84,12 @@ public class OffsetChangeTests
     }
 
     /// <summary>The last frame before the bolt is due still has 4 of 10; the frame at it has the bolt.</summary>
-    private void TickUntil(DateTime end)
+    private void AssertBoltComesAt(DateTime due)
     {
-        game.Tick(end - game.Now - Moment);
+        game.Tick(due - game.Now - Moment);
         Assert.Equal(4, Energy.Amount);
         game.Tick(Moment);
+        Assert.Equal((5, Step), (Energy.Amount, Energy.RecoveryTask.TimeLeft));
     }
 
     private void AssertCoolsDownUntil(ShopArticle article, DateTime end)

@@ -7,23 +7,24 @@ public static class Zones
         TimeZoneInfo.CreateCustomTimeZone($"UTC{hours:+0.#;-0.#}", TimeSpan.FromHours(hours), "fixed", "fixed");
 
     /// <summary>
-    /// A zone on <paramref name="before"/> hours until the instant <paramref name="change"/>, when the clocks move by
-    /// <paramref name="shift"/> hours (back when it is negative), which holds until December of that year.
+    /// A zone whose clocks move by <paramref name="shift"/> hours (back when it is negative) at the instant
+    /// <paramref name="change"/>: from January to November of that year they are <paramref name="before"/> hours
+    /// ahead of UTC until then, and <paramref name="before"/> + <paramref name="shift"/> after.
     /// </summary>
     public static TimeZoneInfo Changing(DateTime change, double before, double shift)
     {
         Assert.Equal(DateTimeKind.Utc, change.Kind);
         var forward = shift > 0;
-        var lastWallTime = change + TimeSpan.FromHours(before);
-        var newYear = new DateTime(change.Year, 1, 2);
+        var wallTimeAtChange = change + TimeSpan.FromHours(before);
+        var earlyJanuary = new DateTime(change.Year, 1, 2);
         var december = new DateTime(change.Year, 12, 1);
         // Daylight time is the later offset going forward and the earlier one going back.
         var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
             new DateTime(change.Year, 1, 1),
             new DateTime(change.Year, 12, 31),
             TimeSpan.FromHours(Math.Abs(shift)),
-            forward ? On(lastWallTime) : On(newYear),
-            forward ? On(december) : On(lastWallTime)
+            forward ? On(wallTimeAtChange) : On(earlyJanuary),
+            forward ? On(december) : On(wallTimeAtChange)
         );
         var standard = TimeSpan.FromHours(forward ? before : before + shift);
         return TimeZoneInfo.CreateCustomTimeZone(
