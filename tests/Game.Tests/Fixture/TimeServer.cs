@@ -15,7 +15,7 @@ public sealed class TimeServer : IDisposable
 
     public void Dispose() => socket.Dispose();
 
-    /// <summary>Answers the request that waits, or the next one, and returns once the clock has the answer.</summary>
+    /// <summary>Answers the request that waits, or the next one, and returns once the clock holds the answer for its next update.</summary>
     /// <param name="instant">Whole milliseconds, which is all that the reply carries.</param>
     public async Task Answer(DateTime instant, NetTime clock)
     {
