@@ -75,6 +75,57 @@ public class EnergyTests
         Assert.Equal(600, Energy.RecoveryTask.TimeLeftSec);
     }
 
+    // The machine's clock may also have been set back while the game was closed: the server's answer then counts.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task A_step_that_came_due_while_the_game_was_closed_is_credited_once_the_time_server_answers(
+        int hoursSetBack
+    )
+    {
+        using var server = new TimeServer();
+        game.Tick(0);
+        Change(-5);
+        var machineBehind = TimeSpan.FromHours(hoursSetBack);
+        game.TimeServer = server.Address;
+
+        game.Restart(TimeSpan.FromSeconds(1500) - machineBehind);
+        for (var frame = 0; frame < 3; frame++)
+            Assert.Equal(0, AmountAfter(1));
+        Assert.False(game.Player.TimeNet.HasReading);
+        await server.Answer(game.Now + machineBehind, game.Player.TimeNet);
+
+        // 1504 s after the spending: two steps are due, and 96 s of the third have been waited.
+        Assert.Equal(2, AmountAfter(1));
+        Assert.Equal(TimeSpan.FromSeconds(296), Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(2, AmountAfter(295));
+        Assert.Equal(3, AmountAfter(1));
+    }
+
+    // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_machine_clock_set_back_grants_nothing_and_lengthens_the_wait_by_as_much(bool whileClosed)
+    {
+        game.Tick(0);
+        Change(-1);
+        game.Tick(100);
+        var back = TimeSpan.FromHours(1);
+
+        if (whileClosed)
+            game.Restart(-back);
+        else
+            game.SetClock(game.Now - back);
+
+        Assert.Equal(4, AmountAfter(0));
+        Assert.Equal(back + TimeSpan.FromSeconds(500), Energy.RecoveryTask.TimeLeft);
+        game.Tick(Energy.RecoveryTask.TimeLeft - TimeSpan.FromTicks(1));
+        Assert.Equal(4, Energy.Amount);
+        game.Tick(TimeSpan.FromTicks(1));
+        Assert.Equal(5, Energy.Amount);
+    }
+
     private void Change(int amount) => Energy.EnergyAdd(amount, TransactionType.Debug, this);
 
     private int AmountAfter(int seconds)

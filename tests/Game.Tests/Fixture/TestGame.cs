@@ -8,7 +8,8 @@ namespace Velmora.Game.Tests;
 /// </summary>
 public sealed class TestGame
 {
-    public static readonly DateTime Epoch = new(2030, 3, 4, 14, 0, 0, DateTimeKind.Local);
+    /// <summary>When every game starts: an instant, which is also 14:00 local time in the default zone.</summary>
+    public static readonly DateTime Epoch = new(2030, 3, 4, 14, 0, 0, DateTimeKind.Utc);
 
     private const double Frame = 1 / 60.0;
 
@@ -33,6 +34,16 @@ public sealed class TestGame
 
     public IAssetCatalog Catalog { get; init; } = new RecordCatalog();
 
+    /// <summary>
+    /// The rules of local time, given to the game at each start. UTC unless a test needs others, so that no test
+    /// depends on this machine's zone.
+    /// </summary>
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <summary>The network clock's server from the next start on. Without one, it follows the machine's clock.</summary>
+    public string? TimeServer { get; set; }
+
+    /// <summary>The machine's clock, as an instant (UTC), so that a step across a change of offset is exact.</summary>
     public DateTime Now { get; private set; } = Epoch;
 
     /// <summary>The advertisement or purchase dialog that waits for <see cref="Press"/>.</summary>
@@ -57,7 +68,10 @@ public sealed class TestGame
         animations.Clear();
         Dialog = null;
         DialogMessage.Launch = dialog => Dialog = dialog;
-        Context.Get<WallClock>().Set(Now);
+        var clock = Context.Get<WallClock>();
+        clock.Zone = Zone;
+        clock.TimeServer = TimeServer;
+        clock.Set(Now);
         boot = new Boot(this);
         boot.InstallResources();
         Setup?.Invoke();
@@ -76,13 +90,21 @@ public sealed class TestGame
     }
 
     /// <summary>One frame, however long. It does not save.</summary>
-    public void Tick(double seconds = Frame)
+    public void Tick(double seconds = Frame) => Tick(TimeSpan.FromSeconds(seconds));
+
+    public void Tick(TimeSpan step)
     {
-        var step = TimeSpan.FromSeconds(seconds);
-        Now += step;
-        Context.Get<WallClock>().Set(Now);
+        SetClock(Now + step);
         boot.SystemTime.Update();
         boot.GameTime.Update(step);
+    }
+
+    /// <summary>Sets the machine's clock, as a player may, with no frame passing: the game sees it at the next one.</summary>
+    public void SetClock(DateTime instant)
+    {
+        Assert.Equal(DateTimeKind.Utc, instant.Kind);
+        Now = instant;
+        Context.Get<WallClock>().Set(Now);
     }
 
     /// <summary>The save of one frame: only what is marked dirty, and on the disk when this returns.</summary>

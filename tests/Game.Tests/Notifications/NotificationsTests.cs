@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora.Game.Tests;
 
 public class NotificationsTests
@@ -27,6 +29,29 @@ public class NotificationsTests
         notifications.SubmitNotifications();
 
         Assert.Equal([At(planned), At(38), At(62)], system.Pending.Select(sent => sent.FireTime));
+    }
+
+    // The clocks move at 01:00 UTC in the night after the pause, and the energy is full at 23:30 local time before it.
+    [Theory]
+    [InlineData(1, +1, 9, "2030-03-05T07:00Z")]
+    [InlineData(2, -1, 9, "2030-03-05T08:00Z")]
+    [InlineData(1, +1, 2, "2030-03-05T01:00Z")] // 02:00 never shows: the quiet hours end as 03:00 begins
+    public void On_a_night_the_clocks_move_the_quiet_hours_end_at_their_hour_of_the_new_offset(
+        double before,
+        double shift,
+        int quietTo,
+        string planned
+    )
+    {
+        var zone = Zones.Changing(new DateTime(2030, 3, 5, 1, 0, 0, DateTimeKind.Utc), before, shift);
+        var notifications = Start(22, quietTo, cooldown: 0, zone).Notifications;
+        var evening = TimeZoneInfo.ConvertTimeToUtc(new DateTime(2030, 3, 4, 23, 30, 0), zone);
+        notifications.Register(NotificationType.energy_max, evening);
+
+        notifications.SubmitNotifications();
+
+        var instant = DateTimeOffset.Parse(planned, CultureInfo.InvariantCulture).UtcDateTime;
+        Assert.Equal([instant, At(38), At(62)], system.Pending.Select(sent => sent.FireTime));
     }
 
     [Theory]
@@ -70,9 +95,10 @@ public class NotificationsTests
 
     private static DateTime At(double hours) => TestGame.Epoch.Date.AddHours(hours);
 
-    private Player Start(int quietFrom, int quietTo, float cooldown) =>
+    private Player Start(int quietFrom, int quietTo, float cooldown, TimeZoneInfo? zone = null) =>
         new TestGame
         {
+            Zone = zone ?? TimeZoneInfo.Utc,
             Setup = () =>
             {
                 Context.Put<NotificationApi>(system);
