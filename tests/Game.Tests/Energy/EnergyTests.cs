@@ -83,7 +83,7 @@ public class EnergyTests
         int hoursSetBack
     )
     {
-        using var server = new TimeServer();
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
         game.Tick(0);
         Change(-5);
         var machineBehind = TimeSpan.FromHours(hoursSetBack);
@@ -93,7 +93,8 @@ public class EnergyTests
         for (var frame = 0; frame < 3; frame++)
             Assert.Equal(0, AmountAfter(1));
         Assert.False(game.Player.TimeNet.HasReading);
-        await server.Answer(game.Now + machineBehind, game.Player.TimeNet);
+        server.Answer(await Task.Run(server.Receive), game.Now + machineBehind);
+        await game.Player.TimeNet.Attempt.WaitAsync(TimeSpan.FromSeconds(30));
 
         // 1504 s after the spending: two steps are due, and 96 s of the third have been waited.
         Assert.Equal(2, AmountAfter(1));
