@@ -16,7 +16,7 @@ public sealed partial class HeadlessGame : IDisposable
     private readonly TempFolder folder = new();
     private WindowlessHost? host;
     private OffscreenDisplay? display;
-    private DateTime now = new(2027, 3, 1, 10, 0, 0, DateTimeKind.Local);
+    private DateTime now = new(2027, 3, 1, 10, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Off by default: the game then opens on the shelves of orders.</summary>
     public bool Tutorial { get; init; }

@@ -1,7 +1,3 @@
-using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
-
 namespace Velmora.Presentation.Tests;
 
 /// <summary>A label bound to the wait of a timed task, on a clock of its own that the test steps.</summary>
@@ -159,11 +155,11 @@ public sealed class TimeLeftTests : PresentationTest
     [Fact]
     public void Before_the_network_clock_has_a_reading_the_label_is_empty_and_one_update_after_it_shows_the_wait()
     {
-        using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
         Context.Put<SystemApi>(new Online());
         var wallClock = Context.Get<WallClock>();
         wallClock.Set(new DateTime(2020, 5, 17, 9, 0, 0, DateTimeKind.Utc));
-        wallClock.TimeServer = $"localhost:{((IPEndPoint)server.Client.LocalEndPoint!).Port}";
+        wallClock.TimeServer = server.Address;
         var system = new SystemTime();
         var net = new NetTime();
         var tasks = new TaskManager();
@@ -184,10 +180,7 @@ public sealed class TimeLeftTests : PresentationTest
         }
 
         // Answered by hand, as the host's frames, which would run what an await leaves, are not stepped here.
-        server.Client.ReceiveTimeout = 30_000;
-        var asker = new IPEndPoint(IPAddress.Any, 0);
-        server.Receive(ref asker);
-        server.Send(Reply(Start), asker);
+        server.Answer(server.Receive(), Start);
         Assert.True(SpinWait.SpinUntil(() => net.Attempt.IsCompleted, TimeSpan.FromSeconds(30)));
         Assert.Equal("", label.Text);
 
@@ -199,15 +192,6 @@ public sealed class TimeLeftTests : PresentationTest
     }
 
     private static string Format(TimeSpan left) => left.ToString(@"mm\:ss");
-
-    /// <summary>An SNTP reply whose transmit time is the given instant, to the second.</summary>
-    private static byte[] Reply(DateTime instant)
-    {
-        var reply = new byte[48];
-        var seconds = (ulong)(instant - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
-        BinaryPrimitives.WriteUInt64BigEndian(reply.AsSpan(40), seconds << 32);
-        return reply;
-    }
 
     private void BindTimer(TimeTask task) =>
         view.BindTimeLeft(

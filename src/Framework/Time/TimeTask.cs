@@ -79,5 +79,6 @@ public class TimeTask : ManagedEntity<TaskManager>, IComparable<TimeTask>
         base.Clear();
     }
 
-    public override string ToString() => $"id={id}, state={State}, runTime={RunTime}";
+    /// <summary>The run time as the local time of day, as people read it in the log and on the console.</summary>
+    public override string ToString() => $"id={id}, state={State}, runTime={Context.Get<WallClock>().ToLocal(RunTime)}";
 }

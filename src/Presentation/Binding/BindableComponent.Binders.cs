@@ -81,7 +81,7 @@ public abstract partial class BindableComponent<T>
     /// unbound: the label then stays empty until it is bound.
     /// </summary>
     public void BindTimeLeft(TimeTask task, Label? label, Func<TimeSpan, string> format) =>
-        BindTimeLeft(task.State, label, () => task, format);
+        FollowTimeLeft(label, () => task, format)?.Refresh();
 
     /// <summary>
     /// The same for whichever task the function gives, such as one that goes back to its pool when it ends. It is
@@ -89,12 +89,8 @@ public abstract partial class BindableComponent<T>
     /// </summary>
     public void BindTimeLeft<X>(Holder<X> holder, Label? label, Func<TimeTask?> task, Func<TimeSpan, string> format)
     {
-        if (label == null)
-            return;
-
-        var timer = new TimeLeftLabel(label, task, format);
-        AddUnbindAction(timer.Release);
-        BindToHolder(holder, timer.Refresh);
+        if (FollowTimeLeft(label, task, format) is { } timer)
+            BindToHolder(holder, timer.Refresh);
     }
 
     public void BindInputField<X>(Holder<X> holder, InputField? field, Func<string?>? text = null, float interval = 0)
@@ -216,6 +212,16 @@ public abstract partial class BindableComponent<T>
             BindActive(placement.Available, button);
         BindActive(placement.Available, container);
         BindClick(button, () => placement.ShowAds());
+    }
+
+    private TimeLeftLabel? FollowTimeLeft(Label? label, Func<TimeTask?> task, Func<TimeSpan, string> format)
+    {
+        if (label == null)
+            return null;
+
+        var timer = new TimeLeftLabel(label, task, format);
+        AddUnbindAction(timer.Release);
+        return timer;
     }
 
     private static string TextOf<X>(X value, Func<X, string?>? toText) =>

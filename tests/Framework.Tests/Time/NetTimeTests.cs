@@ -134,12 +134,28 @@ public sealed class NetTimeTests : IDisposable
     }
 
     [Fact]
-    public async Task A_server_that_hears_but_never_answers_is_a_time_out_that_names_it()
+    public async Task A_server_that_hears_but_does_not_answer_times_out_by_name_and_its_later_answer_is_told_once()
     {
+        using var log = new LogCapture();
+        await server.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
         await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
         system.Update();
         var timeout = Assert.IsType<TimeoutException>(net.SyncError);
         Assert.Equal($"{wallClock.TimeServer} did not answer within 3 s", timeout.Message);
+
+        wallClock.Advance(NetTime.RetryPause);
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        system.Update();
+
+        Assert.Equal((true, 1), (net.HasReading, notifications));
+        Assert.Equal(
+            [
+                "WARN The time server does not answer: energy waits until it does",
+                "INFO The time server answers again, after 1 failure",
+            ],
+            log.Lines
+        );
     }
 
     [Fact]

@@ -23,6 +23,23 @@ public class TaskManagerTests
     }
 
     [Fact]
+    public void A_task_on_an_instant_tells_its_run_time_as_the_local_time_of_day()
+    {
+        ProcessState.Reset();
+        Context.Get<WallClock>().Zone = TimeZoneInfo.CreateCustomTimeZone(
+            "East",
+            TimeSpan.FromHours(5),
+            "East",
+            "East"
+        );
+        var task = tasks.CreateTask(null, externalManager: this);
+        task.id = "gift";
+        task.Schedule(new DateTime(2030, 3, 4, 14, 0, 0, DateTimeKind.Utc));
+
+        Assert.Equal($"id=gift, state=Scheduled, runTime={new DateTime(2030, 3, 4, 19, 0, 0)}", task.ToString());
+    }
+
+    [Fact]
     public void A_paused_task_keeps_its_time_and_its_progress()
     {
         var task = tasks.ScheduleAfterSec(() => log.Add("ran"), 20);

@@ -36,6 +36,7 @@ public class NotificationsTests
     [InlineData(1, +1, 9, "2030-03-05T07:00Z")]
     [InlineData(2, -1, 9, "2030-03-05T08:00Z")]
     [InlineData(1, +1, 2, "2030-03-05T01:00Z")] // 02:00 never shows: the quiet hours end as 03:00 begins
+    [InlineData(2, -1, 2, "2030-03-05T00:00Z")] // 02:00 shows twice: the quiet hours end at the first
     public void On_a_night_the_clocks_move_the_quiet_hours_end_at_their_hour_of_the_new_offset(
         double before,
         double shift,
