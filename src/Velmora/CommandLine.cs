@@ -6,7 +6,6 @@ namespace Velmora;
 /// <summary>Turns the program's arguments into <see cref="Options"/>, or into usage and a failing exit code.</summary>
 public static class CommandLine
 {
-    private const int SntpPort = 123;
     private const int SmallestSide = 160;
     private const int LargestSide = 8192;
 
@@ -21,7 +20,12 @@ public static class CommandLine
         );
         var debug = new Option<bool>("--debug") { Description = "Turn on the debug tools" };
         var console = Valued("--console-address", "IP", "Where the debug console listens", ParseAddress);
-        var timeServer = Valued("--time-server", "HOST[:PORT]", "An SNTP server to take the time from", ParseServer);
+        var timeServer = Valued(
+            "--time-server",
+            "HOST[:PORT]",
+            "An SNTP server to take the time from; an IPv6 address goes in brackets",
+            ParseServer
+        );
         var remoteConfig = Valued("--remote-config", "URL-or-FILE", "A JSON object of remote values", ParseUrlOrFile);
         var reportUrl = Valued("--report-url", "URL", "The service that takes problem reports", ParseUrl);
 
@@ -90,10 +94,7 @@ public static class CommandLine
     private static IPAddress? ParseAddress(string text) => IPAddress.TryParse(text, out var address) ? address : null;
 
     private static DnsEndPoint? ParseServer(string text) =>
-        Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
-        && uri is { Host: not "", PathAndQuery: "/", Port: not 0 }
-            ? new DnsEndPoint(uri.DnsSafeHost, uri.IsDefaultPort ? SntpPort : uri.Port)
-            : null;
+        NtpClient.TryParseServer(text, out var server) ? server : null;
 
     private static Uri? ParseUrl(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;

@@ -26,6 +26,16 @@ public sealed class CommandLineTests
         Assert.Equal(123, Parse("--time-server example.com").TimeServer!.Port);
     }
 
+    [Theory]
+    [InlineData("time.example.com", "time.example.com", 123)]
+    [InlineData("192.0.2.7:1123", "192.0.2.7", 1123)]
+    [InlineData("[::1]", "::1", 123)]
+    [InlineData("[2001:db8::7]:1123", "2001:db8::7", 1123)]
+    public void A_time_server_is_a_name_or_an_address_with_or_without_a_port(string given, string host, int port)
+    {
+        Assert.Equal(new DnsEndPoint(host, port), Parse($"--time-server {given}").TimeServer);
+    }
+
     [Fact]
     public void Without_options_nothing_leaves_this_machine()
     {
@@ -42,6 +52,10 @@ public sealed class CommandLineTests
     [InlineData("--size 0x960")]
     [InlineData("--console-address home")]
     [InlineData("--time-server example.com:70000")]
+    [InlineData("--time-server example.com:0")]
+    [InlineData("--time-server ::1")]
+    [InlineData("--time-server [::1]:70000")]
+    [InlineData("--time-server example.com/time")]
     [InlineData("--report-url ftp://example.com")]
     public void A_bad_option_gives_usage_and_does_not_start_the_game(string line)
     {

@@ -1,66 +1,101 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
 
 namespace Velmora.Framework;
 
-/// <summary>Asks an SNTP server for the time.</summary>
+/// <summary>
+/// Asks an SNTP server for the time. A reply that is not a server's checked answer to this very request is refused
+/// with an <see cref="InvalidDataException"/>; a server that cannot be reached fails with a
+/// <see cref="SocketException"/> or a <see cref="TimeoutException"/>.
+/// </summary>
 public static class NtpClient
 {
-    private const int DefaultPort = 123;
-    private const int PacketSize = 48;
-    private const int TransmitTimeOffset = 40;
+    public const int DefaultPort = 123;
 
     /// <summary>No leap warning, version 3, client mode.</summary>
     private const byte RequestHeader = 0x1B;
 
     private static readonly TimeSpan ReceiveTimeout = TimeSpan.FromSeconds(3);
-    private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Reads HOST or HOST:PORT, where HOST is a name, an IPv4 address or an IPv6 address in brackets ("[::1]:123").
+    /// Without a port, the SNTP port.
+    /// </summary>
+    public static bool TryParseServer(string text, [NotNullWhen(true)] out DnsEndPoint? server)
+    {
+        server =
+            Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
+            && uri is { Host: not "", PathAndQuery: "/", Port: not 0 }
+                ? new DnsEndPoint(uri.DnsSafeHost, uri.IsDefaultPort ? DefaultPort : uri.Port)
+                : null;
+        return server != null;
+    }
 
     /// <summary>One exchange with HOST or HOST:PORT. Gives the server's time as an instant (UTC), or throws.</summary>
     public static async Task<DateTime> GetNetworkTime(string server)
     {
-        var endPoint = await Resolve(server);
-        var packet = new byte[PacketSize];
-        packet[0] = RequestHeader;
+        if (!TryParseServer(server, out var endPoint))
+            throw new FormatException($"{server} is not a time server's HOST or HOST:PORT");
+        var addresses = await Dns.GetHostAddressesAsync(endPoint.Host);
+        return await GetNetworkTime(server, addresses, endPoint.Port);
+    }
 
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+    /// <summary>
+    /// One exchange with a server that has these addresses: its first IPv4 address, and when that cannot be reached,
+    /// its first IPv6 address. A refused reply is an answer, and ends the exchange. <paramref name="server"/> names
+    /// the server in the messages of failures.
+    /// </summary>
+    public static async Task<DateTime> GetNetworkTime(string server, IReadOnlyList<IPAddress> addresses, int port)
+    {
+        ExceptionDispatchInfo? unreached = null;
+        foreach (var address in InOrderOfTrying(addresses))
+        {
+            try
+            {
+                return await Exchange(server, new IPEndPoint(address, port));
+            }
+            catch (Exception failure) when (failure is SocketException or TimeoutException)
+            {
+                // The first failure tells of the address that the server is most likely known by.
+                unreached ??= ExceptionDispatchInfo.Capture(failure);
+            }
+        }
+        unreached?.Throw();
+        throw new SocketException((int)SocketError.HostNotFound);
+    }
+
+    private static IEnumerable<IPAddress> InOrderOfTrying(IReadOnlyList<IPAddress> addresses) =>
+        new[] { AddressFamily.InterNetwork, AddressFamily.InterNetworkV6 }
+            .Select(family => addresses.FirstOrDefault(address => address.AddressFamily == family))
+            .OfType<IPAddress>();
+
+    private static async Task<DateTime> Exchange(string server, IPEndPoint endPoint)
+    {
+        // The transmit time is ours to choose, and the server echoes it: unguessable, it ties the reply to this request.
+        var request = new byte[NtpReply.Size];
+        request[0] = RequestHeader;
+        RandomNumberGenerator.Fill(request.AsSpan(NtpReply.TransmitOffset));
+        var sent = BinaryPrimitives.ReadUInt64BigEndian(request.AsSpan(NtpReply.TransmitOffset));
+
+        using var socket = new Socket(endPoint.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
         await socket.ConnectAsync(endPoint);
-        await socket.SendAsync(packet);
+        await socket.SendAsync(request);
+        var reply = new byte[NtpReply.Size];
         using var timeout = new CancellationTokenSource(ReceiveTimeout);
         int length;
         try
         {
-            length = await socket.ReceiveAsync(packet, timeout.Token);
+            length = await socket.ReceiveAsync(reply, timeout.Token);
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
             // A cancellation would tell the log nothing of what happened.
             throw new TimeoutException($"{server} did not answer within {ReceiveTimeout.TotalSeconds:0} s");
         }
-        return ReadTransmitTime(packet.AsSpan(0, length));
-    }
-
-    private static async Task<IPEndPoint> Resolve(string server)
-    {
-        var parts = server.Split(':', 2);
-        var port = parts.Length == 2 ? int.Parse(parts[1]) : DefaultPort;
-        var addresses = await Dns.GetHostAddressesAsync(parts[0], AddressFamily.InterNetwork);
-        return addresses.Length > 0
-            ? new IPEndPoint(addresses[0], port)
-            : throw new SocketException((int)SocketError.HostNotFound);
-    }
-
-    private static DateTime ReadTransmitTime(ReadOnlySpan<byte> reply)
-    {
-        if (reply.Length < PacketSize)
-            throw new InvalidDataException($"The time server's reply has only {reply.Length} bytes");
-
-        ulong seconds = BinaryPrimitives.ReadUInt32BigEndian(reply[TransmitTimeOffset..]);
-        ulong fraction = BinaryPrimitives.ReadUInt32BigEndian(reply[(TransmitTimeOffset + 4)..]);
-        if (seconds == 0 && fraction == 0)
-            throw new InvalidDataException("The time server's reply holds no time");
-
-        return Epoch.AddMilliseconds(seconds * 1000 + (fraction * 1000 >> 32));
+        return NtpReply.Read(server, reply.AsSpan(0, length), sent);
     }
 }

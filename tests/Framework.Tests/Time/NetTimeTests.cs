@@ -44,7 +44,8 @@ public sealed class NetTimeTests : IDisposable
         wallClock.Advance(TimeSpan.FromMinutes(1));
         system.Update();
 
-        Assert.Equal([0x1B, .. new byte[47]], request);
+        Assert.Equal([0x1B, .. new byte[39]], request[..40]);
+        Assert.NotEqual(new byte[8], request[40..]);
         var expected = new DateTime(2024, 1, 1, 0, 1, 0, milliseconds, DateTimeKind.Utc);
         Assert.Equal((expected, DateTimeKind.Utc), (net.Value, net.Value.Kind));
         Assert.Equal(net.DeltaNetLocal, net.Delta);
@@ -184,15 +185,21 @@ public sealed class NetTimeTests : IDisposable
         await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
     }
 
-    private static async Task AnswerOnce(UdpClient socket, byte[] reply)
+    private static async Task<byte[]> AnswerOnce(UdpClient socket, byte[] reply)
     {
         var request = await socket.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        // As a server does, the reply's originate time is the request's transmit time.
+        request.Buffer.AsSpan(40, 8).CopyTo(reply.AsSpan(24));
         await socket.SendAsync(reply, request.RemoteEndPoint);
+        return request.Buffer;
     }
 
+    /// <summary>A server's reply (no leap warning, version 3, server mode; stratum 2) with this transmit time.</summary>
     private static byte[] Reply(uint seconds, uint fraction)
     {
         var reply = new byte[48];
+        reply[0] = 0x1C;
+        reply[1] = 2;
         BinaryPrimitives.WriteUInt64BigEndian(reply.AsSpan(40), (ulong)seconds << 32 | fraction);
         return reply;
     }
@@ -200,10 +207,9 @@ public sealed class NetTimeTests : IDisposable
     /// <summary>Serves one request, waits until the attempt has ended, and gives the request.</summary>
     private async Task<byte[]> Answer(byte[] reply)
     {
-        var request = await server.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
-        await server.SendAsync(reply, request.RemoteEndPoint);
+        var request = await AnswerOnce(server, reply);
         await Task.WhenAny(net.Attempt);
-        return request.Buffer;
+        return request;
     }
 
     private sealed class Network : SystemApi
