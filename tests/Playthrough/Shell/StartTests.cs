@@ -34,6 +34,30 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void A_time_server_at_an_IPv6_address_gives_the_network_clock_its_time()
+    {
+        using var server = new SntpServer(TimeSpan.FromSeconds(30), new IPEndPoint(IPAddress.IPv6Loopback, 0));
+        // As the options read "--time-server [::1]:PORT".
+        game.Options = new() { TimeServer = new DnsEndPoint("::1", server.LocalEndPoint.Port) };
+        var ahead = TimeSpan.FromDays(2);
+        game.Start();
+        var clock = game.Player.TimeNet;
+        _ = Task.Run(() => server.Answer(server.Receive(), Context.Get<WallClock>().UtcNow + ahead));
+
+        var read = SpinWait.SpinUntil(
+            () =>
+            {
+                game.Step();
+                return clock.HasReading;
+            },
+            TimeSpan.FromSeconds(30)
+        );
+        Assert.True(read);
+        Assert.Null(clock.SyncError);
+        Assert.InRange(clock.DeltaNetLocal, ahead - TimeSpan.FromSeconds(5), ahead + TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
     public void Nothing_runs_while_the_remote_source_is_silent_and_its_time_out_leaves_the_packaged_records()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
