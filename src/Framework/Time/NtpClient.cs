@@ -35,7 +35,10 @@ public static class NtpClient
         return server != null;
     }
 
-    /// <summary>One exchange with HOST or HOST:PORT. Gives the server's time as an instant (UTC), or throws.</summary>
+    /// <summary>
+    /// One exchange with HOST or HOST:PORT, as <see cref="TryParseServer"/> reads it. Gives the server's time as an
+    /// instant (UTC), or throws.
+    /// </summary>
     public static async Task<DateTime> GetNetworkTime(string server)
     {
         if (!TryParseServer(server, out var endPoint))

@@ -53,8 +53,10 @@ internal static class NtpReply
         return Epoch.AddMilliseconds(seconds * 1000 + (fraction * 1000 >> 32));
     }
 
-    /// <summary>The four letters of a kiss-of-death, each byte that is not a printable letter shown as '?', so that a
-    /// server cannot write lines of its own into the log.</summary>
+    /// <summary>
+    /// The four letters of a kiss-of-death, with '?' for each byte that is not printable ASCII, so that a server cannot
+    /// write lines of its own into the log.
+    /// </summary>
     private static string KissCode(ReadOnlySpan<byte> referenceId)
     {
         var code = new StringBuilder(referenceId.Length);
