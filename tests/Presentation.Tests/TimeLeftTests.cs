@@ -155,40 +155,44 @@ public sealed class TimeLeftTests : PresentationTest
     [Fact]
     public void Before_the_network_clock_has_a_reading_the_label_is_empty_and_one_update_after_it_shows_the_wait()
     {
-        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
-        Context.Put<SystemApi>(new Online());
-        var wallClock = Context.Get<WallClock>();
-        wallClock.Set(new DateTime(2020, 5, 17, 9, 0, 0, DateTimeKind.Utc));
-        wallClock.TimeServer = server.Address;
-        var system = new SystemTime();
-        var net = new NetTime();
-        var tasks = new TaskManager();
-
-        // As at a start: the save schedules the bolt, and then the clocks are bound.
-        var task = tasks.CreateTask(null, externalManager: this);
-        tasks.Schedule(task, Start + TimeSpan.FromMinutes(14) + TimeSpan.FromSeconds(10), TimeSpan.FromMinutes(20));
-        net.Bind(system);
-        tasks.Bind(net);
-        BindTimer(task);
+        using var net = new NetworkClock(this);
         Assert.Equal("", label.Text);
 
         for (var frame = 0; frame < 3; frame++)
         {
-            wallClock.Advance(TimeSpan.FromSeconds(1));
-            system.Update();
+            net.Frame(TimeSpan.FromSeconds(1));
             Assert.Equal("", label.Text);
         }
 
-        // Answered by hand, as the host's frames, which would run what an await leaves, are not stepped here.
-        server.Answer(server.Receive(), Start);
-        Assert.True(SpinWait.SpinUntil(() => net.Attempt.IsCompleted, TimeSpan.FromSeconds(30)));
+        net.AnswerNow(Start);
         Assert.Equal("", label.Text);
 
-        system.Update();
+        net.Frame(TimeSpan.Zero);
         Assert.Equal(("14:10", 1), (label.Text, writes));
-        wallClock.Advance(TimeSpan.FromSeconds(1));
-        system.Update();
+        net.Frame(TimeSpan.FromSeconds(1));
         Assert.Equal("14:09", label.Text);
+    }
+
+    [Fact]
+    public void While_the_network_clock_has_lost_its_server_the_label_is_empty_and_the_first_answer_shows_the_right_wait()
+    {
+        using var net = new NetworkClock(this);
+        net.AnswerNow(Start);
+        net.Frame(TimeSpan.Zero);
+        Assert.Equal("14:10", label.Text);
+
+        // As at a resume: the clock asks again, and the server is silent for a minute and a half.
+        net.Clock.ForceSync();
+        Assert.Equal("", label.Text);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            net.Frame(TimeSpan.FromSeconds(1));
+            Assert.Equal("", label.Text);
+        }
+
+        net.AnswerNow(Start + TimeSpan.FromSeconds(90));
+        net.Frame(TimeSpan.Zero);
+        Assert.Equal("12:40", label.Text);
     }
 
     private static string Format(TimeSpan left) => left.ToString(@"mm\:ss");
@@ -205,6 +209,51 @@ public sealed class TimeLeftTests : PresentationTest
         );
 
     private sealed class Probe : BindableComponent<string>;
+
+    /// <summary>
+    /// A network clock on a time server that the test answers, with a bolt due 14:10 after <see cref="Start"/> bound to
+    /// the label. As at a start: the save schedules the bolt, and then the clocks are bound.
+    /// </summary>
+    private sealed class NetworkClock : IDisposable
+    {
+        private readonly SntpServer server = new(patience: TimeSpan.FromSeconds(30));
+        private readonly WallClock wallClock = Context.Get<WallClock>();
+        private readonly SystemTime system;
+
+        public NetworkClock(TimeLeftTests test)
+        {
+            Context.Put<SystemApi>(new Online());
+            wallClock.Set(new DateTime(2020, 5, 17, 9, 0, 0, DateTimeKind.Utc));
+            wallClock.TimeServer = server.Address;
+            system = new SystemTime();
+            var tasks = new TaskManager();
+            var task = tasks.CreateTask(null, externalManager: this);
+            tasks.Schedule(task, Start + new TimeSpan(0, 14, 10), TimeSpan.FromMinutes(20));
+            Clock.Bind(system);
+            tasks.Bind(Clock);
+            test.BindTimer(task);
+        }
+
+        public NetTime Clock { get; } = new();
+
+        public void Frame(TimeSpan step)
+        {
+            wallClock.Advance(step);
+            system.Update();
+        }
+
+        /// <summary>
+        /// Answers the request that is waiting, with the instant given, as the server's time now. By hand, as the
+        /// host's frames, which would run what an await leaves, are not stepped here.
+        /// </summary>
+        public void AnswerNow(DateTime instant)
+        {
+            server.Answer(server.Receive(), instant);
+            Assert.True(SpinWait.SpinUntil(() => Clock.Attempt.IsCompleted, TimeSpan.FromSeconds(30)));
+        }
+
+        public void Dispose() => server.Dispose();
+    }
 
     private sealed class Online : SystemApi
     {

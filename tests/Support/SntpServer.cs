@@ -77,6 +77,7 @@ public sealed class SntpServer : IDisposable
         var since = instant - Epoch;
         var seconds = (ulong)since.Ticks / TimeSpan.TicksPerSecond;
         var fraction = ((ulong)since.Ticks % TimeSpan.TicksPerSecond << 32) / TimeSpan.TicksPerSecond;
+        // Past 2036 the seconds start again from zero, as a server's do: the shift drops what overflows.
         return seconds << 32 | fraction;
     }
 }

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Velmora.Framework;
 
 /// <summary>
@@ -9,16 +11,31 @@ public class NetTime : Time
 {
     public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How far the machine's clock may stray from the time that passed between two updates before it counts as set. A
+    /// long frame moves both alike, so only a clock that was set strays.
+    /// </summary>
+    public static readonly TimeSpan SettingTolerance = TimeSpan.FromSeconds(1);
+
     private readonly SystemApi systemApi = Context.Get<SystemApi>();
     private readonly WallClock wallClock = Context.Get<WallClock>();
     private readonly FailureRun silence;
     private Task<TimeSpan>? attempt;
+
+    /// <summary>The running attempt measures against a machine clock that has been set since it began.</summary>
+    private bool attemptIsStale;
+
     private DateTime failedAt;
+    private (DateTime Wall, TimeSpan Passed)? lastLook;
+    private bool offline;
 
     public NetTime() =>
-        silence = new(Log, "The time server does not answer: energy waits until it does", "The time server answers");
+        silence = new(Log, "Energy waits for the time server", "The time server answers")
+        {
+            AgainOnlyAfterSuccess = true,
+        };
 
-    public BoolHolder Sync { get; } = new();
+    public override BoolHolder Sync { get; } = new();
 
     /// <summary>How many attempts were started.</summary>
     public int SyncCount { get; private set; }
@@ -81,12 +98,48 @@ public class NetTime : Time
 
     private void FollowServer(string server)
     {
-        if (!systemApi.IsNetworkConnected())
+        NoticeClockSetting();
+        if (!IsOnline())
             Sync.SetFalse();
         else if (attempt is { IsCompleted: true } finished)
             Apply(finished);
         else if (attempt == null && !Sync.Get() && !SyncSkip && !IsPausing)
             StartAttempt(server);
+    }
+
+    /// <summary>
+    /// The difference to the server holds only while nobody sets the machine's clock, and a desktop does not pause the
+    /// game for that: a clock set during play is measured again, as at a resume.
+    /// </summary>
+    private void NoticeClockSetting()
+    {
+        var look = (Wall: wallClock.UtcNow, Passed: wallClock.Elapsed);
+        var last = lastLook;
+        lastLook = look;
+        if (last is not { } before)
+            return;
+
+        var stray = look.Wall - before.Wall - (look.Passed - before.Passed);
+        if (stray.Duration() <= SettingTolerance)
+            return;
+        var way = stray > TimeSpan.Zero ? "forward" : "back";
+        Log.Info($"The machine's clock was set {way} by {stray.Duration():c}: the time server is asked again");
+        attemptIsStale = attempt != null;
+        Sync.SetFalse();
+    }
+
+    private bool IsOnline()
+    {
+        var online = systemApi.IsNetworkConnected();
+        if (online == offline)
+        {
+            offline = !online;
+            if (offline)
+                Log.Warn("The network is down: energy waits until it is back");
+            else
+                Log.Info("The network is back");
+        }
+        return online;
     }
 
     private void StartAttempt(string server)
@@ -96,9 +149,21 @@ public class NetTime : Time
         attempt = Task.Run(async () => await NtpClient.GetNetworkTime(server) - wallClock.UtcNow);
     }
 
+    /// <summary>What the client says of a server names it; what the network says does not.</summary>
+    private string Reason(Exception error) =>
+        error is SocketException ? $"{wallClock.TimeServer} cannot be reached ({error.Message})" : error.Message;
+
     private void Apply(Task<TimeSpan> finished)
     {
         attempt = null;
+        if (attemptIsStale)
+        {
+            // Its difference was taken on either side of the setting; the next update asks again.
+            attemptIsStale = false;
+            _ = finished.Exception;
+            return;
+        }
+
         try
         {
             DeltaNetLocal = finished.GetAwaiter().GetResult();
@@ -107,7 +172,7 @@ public class NetTime : Time
         {
             SyncError = error;
             failedAt = wallClock.UtcNow;
-            silence.Failed(error);
+            silence.Failed(Reason(error));
             return;
         }
         silence.Succeeded();

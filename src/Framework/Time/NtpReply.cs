@@ -20,6 +20,12 @@ internal static class NtpReply
 
     private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>Where the seconds start again, when 2^32 of them have passed since <see cref="Epoch"/>.</summary>
+    private static readonly DateTime NextEra = Epoch.AddSeconds(1L << 32);
+
+    /// <summary>The seconds of every time from 1968 to the next era have their top bit set.</summary>
+    private const uint Since1968 = 0x8000_0000;
+
     /// <summary>
     /// The server's transmit time as an instant (UTC), from a reply to the request whose transmit timestamp was
     /// <paramref name="sent"/>. Whatever time a well-formed reply names is believed: there is nothing to check it against.
@@ -50,7 +56,9 @@ internal static class NtpReply
         if (seconds == 0 && fraction == 0)
             throw Refused($"{server} answered with no time");
 
-        return Epoch.AddMilliseconds(seconds * 1000 + (fraction * 1000 >> 32));
+        // A time with the top bit clear is after 2036, when the seconds have started again, not before 1968.
+        var era = (seconds & Since1968) != 0 ? Epoch : NextEra;
+        return era.AddMilliseconds(seconds * 1000 + (fraction * 1000 >> 32));
     }
 
     /// <summary>

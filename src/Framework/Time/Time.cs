@@ -19,6 +19,18 @@ public class Time : BindableBean<Time>
     /// <summary>Whether <see cref="Value"/> is a time yet. A clock that waits for its first reading says no.</summary>
     public virtual bool HasReading => true;
 
+    /// <summary>
+    /// For a clock that follows a source of its own: true while it is synchronised with it. Null for a clock that
+    /// needs none.
+    /// </summary>
+    public virtual BoolHolder? Sync => null;
+
+    /// <summary>
+    /// Whether <see cref="Value"/> is the time now. A clock that has no reading yet, or has lost its source and stands
+    /// still, says no: what counts down on it cannot tell how long is left.
+    /// </summary>
+    public bool IsCurrent => HasReading && (Sync?.Get() ?? true);
+
     /// <summary>Seconds since the zero date, which only means something for the game clock.</summary>
     public float ValueSeconds => Value.Ticks / (float)TimeSpan.TicksPerSecond;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velmora.Framework;
 
 /// <summary>
@@ -10,7 +12,9 @@ namespace Velmora.Framework;
 /// </remarks>
 public sealed class WallClock : AbstractApi
 {
+    private readonly long madeAt = Stopwatch.GetTimestamp();
     private DateTime? stepped;
+    private TimeSpan? steppedElapsed;
 
     /// <summary>The SNTP server, as HOST or HOST:PORT. Without one, this clock also stands in for network time.</summary>
     public string? TimeServer { get; set; }
@@ -22,14 +26,32 @@ public sealed class WallClock : AbstractApi
     public DateTime UtcNow => stepped ?? DateTime.UtcNow;
 #pragma warning restore RS0030
 
+    /// <summary>
+    /// The time passed since this clock was made, on a clock that nobody winds. Set beside <see cref="UtcNow"/>, it
+    /// tells time that passed from a machine clock that was set.
+    /// </summary>
+    public TimeSpan Elapsed => steppedElapsed ?? Stopwatch.GetElapsedTime(madeAt);
+
     /// <summary>The time of day here, for what is about a time of day. Never for a wait.</summary>
     public DateTime LocalNow => ToLocal(UtcNow);
 
-    /// <summary>Stops following the machine: from here on the clock shows what it is told.</summary>
+    /// <summary>
+    /// Stops following the machine: from here on the clock shows what it is told. Like a player setting the machine's
+    /// clock, it moves <see cref="UtcNow"/> and lets no time pass.
+    /// </summary>
     /// <param name="now">An instant, or a local time in <see cref="Zone"/> when its kind is not UTC.</param>
-    public void Set(DateTime now) => stepped = now.Kind == DateTimeKind.Utc ? now : ToInstant(now);
+    public void Set(DateTime now)
+    {
+        steppedElapsed ??= Elapsed;
+        stepped = now.Kind == DateTimeKind.Utc ? now : ToInstant(now);
+    }
 
-    public void Advance(TimeSpan span) => stepped = UtcNow + span;
+    /// <summary>Lets time pass: both <see cref="UtcNow"/> and <see cref="Elapsed"/> move on by the span.</summary>
+    public void Advance(TimeSpan span)
+    {
+        steppedElapsed = Elapsed + span;
+        stepped = UtcNow + span;
+    }
 
     /// <summary>The local time at an instant. A time of another kind is taken as local already.</summary>
     public DateTime ToLocal(DateTime instant) =>

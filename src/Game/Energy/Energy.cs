@@ -27,7 +27,7 @@ public class Energy : OrvikAdapter
     private TimeSpan Step => TimeHelper.GetTimeSpanSec(PlayerInfo.EnergyRecovery);
 
     // Until its first synchronised update the network clock has no time, and later it stands still when cut off.
-    private bool ClockIsCurrent => Player.TimeNet.Sync.Get() && Player.TimeNet.HasReading;
+    private bool ClockIsCurrent => Player.TimeNet.IsCurrent;
 
     public float GetProgress() => Max.Get() > 0 ? Math.Clamp((float)Amount / Max.Get(), 0, 1) : 0;
 

@@ -75,8 +75,9 @@ public abstract partial class BindableComponent<T>
         BindText(holder, label, _ => text(), interval);
 
     /// <summary>
-    /// Shows how long the task still waits, in the format given: no text while the task's clock has no time yet or the
-    /// task is neither scheduled nor paused, and zero for an overdue wait. It follows the task's state and every update
+    /// Shows how long the task still waits, in the format given: no text while the task's clock cannot tell the time
+    /// (it has no reading yet, or has lost its source) or the task is neither scheduled nor paused, and zero for an
+    /// overdue wait. It follows the task's state and every update
     /// of the task's clock, and writes the label only when the whole seconds shown change. The task's manager may be
     /// unbound: the label then stays empty until it is bound.
     /// </summary>

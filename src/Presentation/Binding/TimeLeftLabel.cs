@@ -2,8 +2,9 @@ namespace Velmora.Presentation;
 
 /// <summary>
 /// A label that shows how long a timed task still waits, for <see cref="BindableComponent{T}.BindTimeLeft"/>. It
-/// follows the task's state, its manager's binding and every update of its manager's clock, and writes the label only
-/// when the second that it shows changes, so that it allocates nothing from one frame to the next.
+/// follows the task's state, its manager's binding, every update of its manager's clock and whether that clock can tell
+/// the time, and writes the label only when the second that it shows changes, so that it allocates nothing from one
+/// frame to the next.
 /// </summary>
 internal sealed class TimeLeftLabel
 {
@@ -19,10 +20,12 @@ internal sealed class TimeLeftLabel
     private readonly Action<Holder<TaskState>, TaskState, TaskState> onState;
     private readonly Action<Holder<Time?>, Time?, Time?> onManager;
     private readonly Action<Time> onClock;
+    private readonly Action<Holder<bool>, bool, bool> onSync;
 
     private TimeTask? task;
     private TaskManager? manager;
     private Time? clock;
+    private BoolHolder? sync;
     private long shown = Unwritten;
 
     public TimeLeftLabel(Label label, Func<TimeTask?> find, Func<TimeSpan, string> format)
@@ -31,6 +34,7 @@ internal sealed class TimeLeftLabel
         onState = (_, _, _) => Refresh();
         onManager = (_, _, _) => Refresh();
         onClock = _ => Refresh();
+        onSync = (_, _, _) => Refresh();
     }
 
     /// <summary>Looks the task up again, follows it, and writes the label if the shown second has changed.</summary>
@@ -49,11 +53,12 @@ internal sealed class TimeLeftLabel
 
     /// <summary>
     /// The whole seconds left, as the formats cut them, and never below zero; or <see cref="Blank"/> while the clock
-    /// has no time or the task does not wait. Worked out on the followed clock, as an unbound manager has none.
+    /// cannot tell the time or the task does not wait. A clock that has lost its source stands still, and a figure
+    /// counted on it would stand still too. Worked out on the followed clock, as an unbound manager has none.
     /// </summary>
     private long SecondsLeft()
     {
-        if (task is null || clock is not { HasReading: true } || !(task.Scheduled || task.Paused))
+        if (task is null || clock is not { IsCurrent: true } || !(task.Scheduled || task.Paused))
             return Blank;
         var left = task.Scheduled ? task.RunTime - clock.Value : task.PausedTimeLeft;
         return Math.Max(0, left.Ticks / TimeSpan.TicksPerSecond);
@@ -84,6 +89,15 @@ internal sealed class TimeLeftLabel
             clock?.RemoveListener(onClock);
             nextClock?.AddListener(onClock);
             clock = nextClock;
+        }
+
+        // Losing its source tells a clock's listeners nothing, as it then stands still.
+        var nextSync = clock?.Sync;
+        if (nextSync != sync)
+        {
+            sync?.RemoveListener(onSync);
+            nextSync?.AddListener(onSync);
+            sync = nextSync;
         }
     }
 }

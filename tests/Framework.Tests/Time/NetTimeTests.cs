@@ -127,8 +127,8 @@ public sealed class NetTimeTests : IDisposable
         Assert.Equal((true, 1), (net.HasReading, notifications));
         Assert.Equal(
             [
-                "WARN The time server does not answer: energy waits until it does",
-                $"INFO The time server answers again, after {net.SyncCount - 1} failures",
+                $"WARN Energy waits for the time server: localhost:{port} sent only 47 bytes",
+                $"INFO The time server answers, after {net.SyncCount - 1} failures",
             ],
             log.Lines
         );
@@ -152,8 +152,8 @@ public sealed class NetTimeTests : IDisposable
         Assert.Equal((true, 1), (net.HasReading, notifications));
         Assert.Equal(
             [
-                "WARN The time server does not answer: energy waits until it does",
-                "INFO The time server answers again, after 1 failure",
+                $"WARN Energy waits for the time server: {wallClock.TimeServer} did not answer within 3 s",
+                "INFO The time server answers, after 1 failure",
             ],
             log.Lines
         );
@@ -168,13 +168,110 @@ public sealed class NetTimeTests : IDisposable
         var reading = net.Value;
 
         using var log = new LogCapture();
+        var port = ((IPEndPoint)server.Client.LocalEndPoint!).Port;
         server.Dispose();
         net.ForceSync();
         for (var second = 0; second < 10; second++)
             await Frame(TimeSpan.FromSeconds(1));
+        Assert.Equal((reading, true, false, 1), (net.Value, net.HasReading, net.IsCurrent, notifications));
 
-        Assert.Equal((reading, true, 1), (net.Value, net.HasReading, notifications));
-        Assert.Equal(["WARN The time server does not answer: energy waits until it does"], log.Lines);
+        using var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        var answer = AnswerOnce(back, Reply(NewYear2024 + 60, 0));
+        for (var second = 0; second < 10 && !net.Sync.Get(); second++)
+            await Frame(TimeSpan.FromSeconds(1));
+        await answer;
+
+        Assert.Equal((true, 2), (net.IsCurrent, notifications));
+        Assert.Equal(
+            [
+                $"WARN Energy waits for the time server: localhost:{port} cannot be reached (Connection refused)",
+                $"INFO The time server answers again, after {net.SyncCount - 2} failures",
+            ],
+            log.Lines
+        );
+    }
+
+    [Theory]
+    [InlineData(1, "forward by 01:00:00")]
+    [InlineData(-25, "back by 1.01:00:00")]
+    public async Task A_machine_clock_set_during_play_moves_no_reading_and_is_measured_again(int hours, string told)
+    {
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        await Frame(TimeSpan.FromSeconds(1));
+
+        using var log = new LogCapture();
+        wallClock.Set(wallClock.UtcNow.AddHours(hours));
+        system.Update();
+        Assert.Equal(
+            (new DateTime(2024, 1, 1, 0, 0, 1, DateTimeKind.Utc), false, 1),
+            (net.Value, net.Sync.Get(), notifications)
+        );
+
+        await Answer(Reply(NewYear2024 + 2, 0));
+        await Frame(TimeSpan.FromSeconds(1));
+        Assert.Equal(
+            (new DateTime(2024, 1, 1, 0, 0, 3, DateTimeKind.Utc), true, 2),
+            (net.Value, net.Sync.Get(), notifications)
+        );
+        Assert.Equal([$"INFO The machine's clock was set {told}: the time server is asked again"], log.Lines);
+    }
+
+    [Fact]
+    public async Task Time_that_passes_in_a_long_frame_is_no_setting_of_the_clock()
+    {
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        await Frame(TimeSpan.FromSeconds(1));
+
+        using var log = new LogCapture();
+        await Frame(TimeSpan.FromMinutes(5));
+        Assert.Equal(
+            (new DateTime(2024, 1, 1, 0, 5, 1, DateTimeKind.Utc), true, 1),
+            (net.Value, net.Sync.Get(), net.SyncCount)
+        );
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public async Task A_setting_of_the_clock_while_an_attempt_runs_drops_its_answer_and_asks_again()
+    {
+        system.Update();
+        var request = await server.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        wallClock.Set(wallClock.UtcNow.AddHours(2));
+        system.Update();
+        await server.SendAsync(AnswerTo(request, Reply(NewYear2024, 0)), request.RemoteEndPoint);
+        await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
+        system.Update();
+        Assert.Equal((false, 0), (net.HasReading, notifications));
+
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        system.Update();
+        Assert.Equal((new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc), 2), (net.Value, net.SyncCount));
+    }
+
+    [Fact]
+    public async Task A_network_that_goes_down_and_comes_back_is_told_once_each()
+    {
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        system.Update();
+
+        using var log = new LogCapture();
+        network.Connected = false;
+        for (var frame = 0; frame < 3; frame++)
+            await Frame(TimeSpan.FromSeconds(1));
+        network.Connected = true;
+        system.Update();
+        await Answer(Reply(NewYear2024, 0));
+        await Frame(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((true, 2), (net.Sync.Get(), net.SyncCount));
+        Assert.Equal(
+            ["WARN The network is down: energy waits until it is back", "INFO The network is back"],
+            log.Lines
+        );
     }
 
     /// <summary>A frame after a step of the wall clock, and whatever attempt it started, to its end.</summary>
@@ -188,10 +285,15 @@ public sealed class NetTimeTests : IDisposable
     private static async Task<byte[]> AnswerOnce(UdpClient socket, byte[] reply)
     {
         var request = await socket.ReceiveAsync().WaitAsync(TimeSpan.FromSeconds(30));
-        // As a server does, the reply's originate time is the request's transmit time.
-        request.Buffer.AsSpan(40, 8).CopyTo(reply.AsSpan(24));
-        await socket.SendAsync(reply, request.RemoteEndPoint);
+        await socket.SendAsync(AnswerTo(request, reply), request.RemoteEndPoint);
         return request.Buffer;
+    }
+
+    /// <summary>As a server does, the reply's originate time is the request's transmit time.</summary>
+    private static byte[] AnswerTo(UdpReceiveResult request, byte[] reply)
+    {
+        request.Buffer.AsSpan(40, 8).CopyTo(reply.AsSpan(24));
+        return reply;
     }
 
     /// <summary>A server's reply (no leap warning, version 3, server mode; stratum 2) with this transmit time.</summary>

@@ -37,7 +37,9 @@ public sealed class NtpClientTests
 
     [Theory]
     [InlineData("2027-03-04T05:06:07.250Z")]
-    [InlineData("1900-01-01T00:00:01Z")]
+    [InlineData("1968-01-20T03:14:08Z")]
+    [InlineData("2036-02-07T06:28:17Z")]
+    [InlineData("2051-06-30T23:59:59.500Z")]
     public async Task A_well_formed_answer_to_this_request_is_believed_whatever_time_it_names(string named)
     {
         var instant = DateTime.Parse(named, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);

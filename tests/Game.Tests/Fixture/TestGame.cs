@@ -94,7 +94,8 @@ public sealed class TestGame
 
     public void Tick(TimeSpan step)
     {
-        SetClock(Now + step);
+        Now += step;
+        Context.Get<WallClock>().Advance(step);
         boot.SystemTime.Update();
         boot.GameTime.Update(step);
     }

@@ -22,7 +22,8 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
     /// </summary>
     private static readonly TimeSpan Ahead = new(3, 7, 11);
 
-    private static readonly TimeSpan Wait = new(0, 4, 20);
+    /// <summary>Within one step of recovery, which is three minutes: a longer wait is cut to one step.</summary>
+    private static readonly TimeSpan Wait = new(0, 2, 20);
 
     private readonly VirtualScreen screen = new();
     private readonly TempFolder data = new();
@@ -80,6 +81,51 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
         Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR "));
     }
 
+    [Fact]
+    public void While_the_time_server_is_away_after_a_reading_the_timer_is_empty_and_its_first_answer_shows_the_right_wait()
+    {
+        var due = machine.UtcNow + Ahead + Wait;
+        Save(due);
+        using var answering = new ManualResetEventSlim(initialState: true);
+        using var serving = new CancellationTokenSource();
+        _ = Task.Run(() => AnswerWhile(answering, serving.Token));
+
+        using var game = screen.Launch(
+            typeof(TimerWatch).Assembly.Location,
+            ["--size", "270x480", "--data-dir", data.Path, "--time-server", server.Address],
+            ("VELMORA_PROBE", nameof(TimerWatch))
+        );
+        var window = screen.FindWindow("Velmora");
+        var shown = NextShown(game);
+        while (shown.Text == "")
+            shown = NextShown(game);
+        Assert.Equal(EnergyBarView.Normal, shown.Look);
+
+        // As a player who comes back to the game: it asks the time again, and the server has gone quiet.
+        answering.Reset();
+        // Hidden for a few frames, so that the game sees that it was away.
+        screen.Do($"windowunmap {window} sleep 1 windowmap {window}");
+        for (var seconds = 0; shown.Text != ""; seconds++)
+        {
+            Assert.True(seconds < 5, $"The timer still shows {shown.Text} after the game came back");
+            shown = NextShown(game);
+        }
+        Assert.Equal(EnergyBarView.NoInternet, shown.Look);
+
+        // Nothing shows while it cannot tell the time: the next line is the answer's.
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        answering.Set();
+        shown = NextShown(game);
+        var expected = (int)(due - (machine.UtcNow + Ahead)).TotalSeconds;
+        Assert.InRange(Seconds(shown.Text), expected - 1, expected + 2);
+        Assert.Equal(EnergyBarView.Normal, shown.Look);
+
+        screen.Close(window);
+        Assert.Equal(0, game.WaitForExit());
+        serving.Cancel();
+        Assert.DoesNotContain(game.Errors, line => line.Contains(" ERROR "));
+    }
+
     [GeneratedRegex(@"^timer \[(?<text>[^\]]*)\] (?<look>\S*)$")]
     private static partial Regex ShownLine();
 
@@ -96,6 +142,21 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
             if (match.Success)
                 return (match.Groups["text"].Value, match.Groups["look"].Value);
         }
+    }
+
+    /// <summary>Answers each request at once while told to, and leaves the rest unanswered, until the test ends.</summary>
+    private void AnswerWhile(ManualResetEventSlim answering, CancellationToken ending)
+    {
+        try
+        {
+            while (true)
+            {
+                var asker = server.Receive();
+                if (answering.IsSet)
+                    server.Answer(asker, machine.UtcNow + Ahead);
+            }
+        }
+        catch (Exception) when (ending.IsCancellationRequested) { }
     }
 
     /// <summary>
@@ -131,7 +192,7 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
             new JObject
             {
                 ["Max"] = 10,
-                ["RecoveryTask"] = new JObject { ["RunTime"] = due.ToString("O"), ["Duration"] = "00:05:00" },
+                ["RecoveryTask"] = new JObject { ["RunTime"] = due.ToString("O"), ["Duration"] = "00:03:00" },
             }.ToString()
         );
         File.WriteAllText(Path.Combine(saves, "Metrics.json"), """{ "Resources": { "Energy": 5, "Fame": 3 } }""");

@@ -27,6 +27,21 @@ public class HudTests
     }
 
     [Fact]
+    public void A_time_server_that_has_not_answered_shows_its_mark_on_the_energy_bar_from_the_first_frame()
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        var port = int.Parse(server.Address.Split(':')[1]);
+        using var game = new HeadlessGame { Options = new() { TimeServer = new("127.0.0.1", port) } }.Launch();
+        game.RunUntil(() => World.Running<EnergyBarView>() is [_, ..]);
+
+        var bar = World.Running<EnergyBarView>()[0];
+        var mark = bar.Object.Find("Bar/Offline")!;
+        Assert.Equal((EnergyBarView.NoInternet, true), (bar.Planimator.CurrentStateName, mark.ActiveInHierarchy));
+        Assert.Equal(Vector3.One, mark.LocalScale);
+        Assert.Equal("", bar.TimerText.Text);
+    }
+
+    [Fact]
     public void An_order_that_cannot_be_paid_shakes_the_energy_bar()
     {
         using var game = new HeadlessGame().Start();

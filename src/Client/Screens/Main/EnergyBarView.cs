@@ -28,7 +28,9 @@ public sealed class EnergyBarView : BindableComponent<Energy>
         BindTimeLeft(recovery, TimerText, OrvikUIHelper.GetTimeMMSS);
         BindClick(Button, Model.OnBarClick);
         BindToHolder(amount, OnAmountChanged);
-        BindToHolder(Model.Player.TimeNet.Sync, Settle);
+        // Posed at once, so that the first frame already shows the right mark; played from then on.
+        Planimator.Sample01(Look, 1);
+        BindToHolder(Model.Player.TimeNet.Sync, _ => Settle(), notify: false);
         BindEvents(Model.Orders.Events, OnOrdersEvent);
     }
 
@@ -46,5 +48,7 @@ public sealed class EnergyBarView : BindableComponent<Energy>
             Planimator.Play(EnergyWarning, Settle);
     }
 
-    private void Settle() => Planimator.Play(Model.Player.TimeNet.Sync.Get() ? Normal : NoInternet);
+    private string Look => Model.Player.TimeNet.Sync.Get() ? Normal : NoInternet;
+
+    private void Settle() => Planimator.Play(Look);
 }
