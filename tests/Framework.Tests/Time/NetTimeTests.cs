@@ -118,11 +118,7 @@ public sealed class NetTimeTests : IDisposable
         Assert.Equal((false, 0), (net.HasReading, notifications));
         Assert.InRange(net.SyncCount, 8, 16);
 
-        using var late = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
-        var answer = AnswerOnce(late, Reply(NewYear2024, 0));
-        for (var second = 0; second < 10 && !net.HasReading; second++)
-            await Frame(TimeSpan.FromSeconds(1));
-        await answer;
+        await ServeOnceMore(port, Reply(NewYear2024, 0));
 
         Assert.Equal((true, 1), (net.HasReading, notifications));
         Assert.Equal(
@@ -175,11 +171,7 @@ public sealed class NetTimeTests : IDisposable
             await Frame(TimeSpan.FromSeconds(1));
         Assert.Equal((reading, true, false, 1), (net.Value, net.HasReading, net.IsCurrent, notifications));
 
-        using var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
-        var answer = AnswerOnce(back, Reply(NewYear2024 + 60, 0));
-        for (var second = 0; second < 10 && !net.Sync.Get(); second++)
-            await Frame(TimeSpan.FromSeconds(1));
-        await answer;
+        await ServeOnceMore(port, Reply(NewYear2024 + 60, 0));
 
         Assert.Equal((true, 2), (net.IsCurrent, notifications));
         Assert.Equal(
@@ -280,6 +272,16 @@ public sealed class NetTimeTests : IDisposable
         wallClock.Advance(step);
         system.Update();
         await Task.WhenAny(net.Attempt).WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>A server on that port again, which answers once, and the frames until the clock has heard it.</summary>
+    private async Task ServeOnceMore(int port, byte[] reply)
+    {
+        using var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        var answer = AnswerOnce(back, reply);
+        for (var second = 0; second < 10 && !net.Sync.Get(); second++)
+            await Frame(TimeSpan.FromSeconds(1));
+        await answer;
     }
 
     private static async Task<byte[]> AnswerOnce(UdpClient socket, byte[] reply)
