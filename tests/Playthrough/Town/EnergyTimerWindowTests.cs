@@ -22,7 +22,8 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
     /// </summary>
     private static readonly TimeSpan Ahead = new(3, 7, 11);
 
-    private static readonly TimeSpan Wait = new(0, 4, 20);
+    /// <summary>Within a step of recovery (3 minutes), which is the longest that a bolt ever waits.</summary>
+    private static readonly TimeSpan Wait = new(0, 2, 40);
 
     private readonly VirtualScreen screen = new();
     private readonly TempFolder data = new();
@@ -131,7 +132,7 @@ public sealed partial class EnergyTimerWindowTests : IDisposable
             new JObject
             {
                 ["Max"] = 10,
-                ["RecoveryTask"] = new JObject { ["RunTime"] = due.ToString("O"), ["Duration"] = "00:05:00" },
+                ["RecoveryTask"] = new JObject { ["RunTime"] = due.ToString("O"), ["Duration"] = "00:03:00" },
             }.ToString()
         );
         File.WriteAllText(Path.Combine(saves, "Metrics.json"), """{ "Resources": { "Energy": 5, "Fame": 3 } }""");
