@@ -22,6 +22,8 @@ public partial class SavedTimesTests
             game.Disk.WriteString(name, SavedTime().Replace(release.ReadString(name)!, time => On(time, savedOn)));
         Assert.Contains($"{savedOn:+00;-00}:00\"", game.Disk.ReadString("Energy.json"));
 
+        // A start before the moment of the save would find every wait longer than its length, and cut it.
+        game.SetClock(TestGame.Epoch.AddSeconds(1));
         var player = game.Start().Player;
         game.Tick(0);
 
