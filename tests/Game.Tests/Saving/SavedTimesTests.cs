@@ -49,6 +49,40 @@ public partial class SavedTimesTests
         Assert.Contains("\"RunTime\": \"2030-03-04T14:03:00.0166666Z\"", game.Disk.ReadString("Energy.json"));
     }
 
+    // Where the offset of the machine's zone changed in the past, or at an hour that its clocks show twice, reading
+    // through its local time moved a time by hours. A time without an offset has always been read as UTC.
+    [Theory]
+    [InlineData("Antarctica/Vostok", "2023-12-18T00:42:58+05:30", "2023-12-17T19:12:58")]
+    [InlineData("Europe/Dublin", "2030-10-27T01:30:00+00:00", "2030-10-27T01:30:00")]
+    [InlineData("Europe/Dublin", "2030-10-27T01:30:00Z", "2030-10-27T01:30:00")]
+    [InlineData("Europe/Dublin", "2030-10-27T01:30:00", "2030-10-27T01:30:00")]
+    public void A_saved_time_names_the_same_instant_whatever_the_machine_zone(string zone, string saved, string utc)
+    {
+        using var machine = Zones.OnMachine(zone);
+        var game = new TestGame();
+        var release = new LocalFileSystem(Path.Combine(AppContext.BaseDirectory, "Saving/Save-1.0.0"));
+        foreach (var name in release.List())
+            game.Disk.WriteString(name, SavedTime().Replace(release.ReadString(name)!, $"\"{saved}\""));
+        game.Disk.WriteString(
+            "OrderAds.json",
+            $$"""{ "FreeEnergyCooldown": { "RunTime": "{{saved}}", "Duration": "00:05:00" } }"""
+        );
+        var instant = Instant(utc);
+        game.SetClock(instant.AddMinutes(-1));
+
+        var player = game.Start().Player;
+
+        Assert.Equal(
+            [instant, instant, instant, instant],
+            [
+                player.Metrics.FirstRunTime,
+                player.Energy.RecoveryTask.RunTime,
+                player.Shop.Articles.GetByKey("energy_gift").CooldownTask!.RunTime,
+                player.OrderAds.FreeEnergyCooldown.RunTime,
+            ]
+        );
+    }
+
     /// <summary>The same instant as the machine at that offset wrote it.</summary>
     private static string On(Match saved, double hours)
     {
