@@ -6,6 +6,8 @@ namespace Velmora.Game.Tests;
 
 public class EnergyTests
 {
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(600);
+
     private readonly TestGame game = new TestGame
     {
         Setup = () =>
@@ -186,8 +188,6 @@ public class EnergyTests
         game.Tick(TimeSpan.FromTicks(1));
         Assert.Equal(5, Energy.Amount);
     }
-
-    private static readonly TimeSpan Step = TimeSpan.FromSeconds(600);
 
     private void Change(int amount) => Energy.EnergyAdd(amount, TransactionType.Debug, this);
 

@@ -17,9 +17,7 @@ public partial class SavedTimesTests
     public void A_time_saved_with_an_offset_is_read_as_the_instant_it_names(double savedOn, double playedOn)
     {
         var game = new TestGame { Zone = Zones.Fixed(playedOn) };
-        var release = new LocalFileSystem(Path.Combine(AppContext.BaseDirectory, "Saving/Save-1.0.0"));
-        foreach (var name in release.List())
-            game.Disk.WriteString(name, SavedTime().Replace(release.ReadString(name)!, time => On(time, savedOn)));
+        CopyRelease(game, time => On(time, savedOn));
         Assert.Contains($"{savedOn:+00;-00}:00\"", game.Disk.ReadString("Energy.json"));
 
         // A start before the moment of the save would find every wait longer than its length, and cut it.
@@ -60,9 +58,7 @@ public partial class SavedTimesTests
     {
         using var machine = Zones.OnMachine(zone);
         var game = new TestGame();
-        var release = new LocalFileSystem(Path.Combine(AppContext.BaseDirectory, "Saving/Save-1.0.0"));
-        foreach (var name in release.List())
-            game.Disk.WriteString(name, SavedTime().Replace(release.ReadString(name)!, $"\"{saved}\""));
+        CopyRelease(game, _ => $"\"{saved}\"");
         game.Disk.WriteString(
             "OrderAds.json",
             $$"""{ "FreeEnergyCooldown": { "RunTime": "{{saved}}", "Duration": "00:05:00" } }"""
@@ -81,6 +77,14 @@ public partial class SavedTimesTests
                 player.OrderAds.FreeEnergyCooldown.RunTime,
             ]
         );
+    }
+
+    /// <summary>Puts the save of the first release on the game's disk, with every time in it written anew.</summary>
+    private static void CopyRelease(TestGame game, MatchEvaluator time)
+    {
+        var release = new LocalFileSystem(Path.Combine(AppContext.BaseDirectory, "Saving/Save-1.0.0"));
+        foreach (var name in release.List())
+            game.Disk.WriteString(name, SavedTime().Replace(release.ReadString(name)!, time));
     }
 
     /// <summary>The same instant as the machine at that offset wrote it.</summary>
