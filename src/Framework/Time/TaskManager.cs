@@ -49,6 +49,20 @@ public class TaskManager : BindableBean<Time>
     public TimeTask ScheduleAfterSec(Action action, float seconds) =>
         Schedule(action, TimeValue + TimeHelper.GetTimeSpanSec(seconds));
 
+    /// <summary>
+    /// Brings a waiting task that is due more than <paramref name="longest"/> from now to exactly that far, with that
+    /// as its whole wait, and tells whether it moved it. A clock that was set back, or a save from one that ran ahead,
+    /// would otherwise leave a wait longer than anything that schedules it. The task stays the same task, with or
+    /// without an owner. On a clock that cannot tell the time, nothing moves.
+    /// </summary>
+    public bool ClampWait(TimeTask task, TimeSpan longest)
+    {
+        if (!task.Scheduled || !IsBound() || !Model.IsCurrent || task.RunTime - TimeValue <= longest)
+            return false;
+        Schedule(task, TimeValue + longest, longest);
+        return true;
+    }
+
     public void Cancel(TimeTask task)
     {
         if (Withdraw(task))

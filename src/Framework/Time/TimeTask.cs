@@ -56,6 +56,9 @@ public class TimeTask : ManagedEntity<TaskManager>, IComparable<TimeTask>
 
     public void ScheduleAfterSec(float seconds) => RequiredManager.ScheduleAfterSec(this, seconds);
 
+    /// <summary>Whether it moved the task: see <see cref="TaskManager.ClampWait"/>.</summary>
+    public bool ClampWait(TimeSpan longest) => RequiredManager.ClampWait(this, longest);
+
     public void Pause() => RequiredManager.Pause(this);
 
     public void Resume() => RequiredManager.Resume(this);

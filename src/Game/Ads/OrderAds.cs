@@ -34,6 +34,8 @@ public class OrderAds : OrvikAdapter, IClaimableReward
     /// <summary>An interstitial has just been shown.</summary>
     public bool InterstitialActivated { get; private set; }
 
+    private TimeSpan FreeEnergyCooldownLength => TimeHelper.GetTimeSpanSec(OrderAdsInfo.FreeEnergyCooldownSec);
+
     public override void Init()
     {
         Reward.Set(OrderAdsInfo.RewardType, OrderAdsInfo.RewardAmount);
@@ -59,12 +61,19 @@ public class OrderAds : OrvikAdapter, IClaimableReward
         Views.Mode.AddListener(OnViewModeChange);
     }
 
-    // Not in Init: a result that the order book applies as the game starts must not open with an advertisement.
-    public override void Start() => Orders.Events.AddListener(OnOrderEvent);
+    public override void Start()
+    {
+        // Not in Init: a result that the order book applies as the game starts must not open with an advertisement.
+        Orders.Events.AddListener(OnOrderEvent);
+        ClampFreeEnergyCooldown(Player.timeSystem);
+        Player.timeSystem.AddListener(ClampFreeEnergyCooldown);
+    }
 
     public override void Clear()
     {
         Orders.Events.RemoveListener(OnOrderEvent);
+        // A load clears the player before its first start, when there is no clock yet.
+        Player.timeSystem?.RemoveListener(ClampFreeEnergyCooldown);
         CooldownInterstitialOrders = 0;
         FreeEnergyCooldown.Cancel();
         InterstitialActivated = false;
@@ -159,9 +168,19 @@ public class OrderAds : OrvikAdapter, IClaimableReward
 
     private void OfferFreeEnergy()
     {
-        FreeEnergyCooldown.ScheduleAfterSec(OrderAdsInfo.FreeEnergyCooldownSec);
+        FreeEnergyCooldown.ScheduleAfter(FreeEnergyCooldownLength);
         DirtySet();
         EnergyRecoveryViewShow();
+    }
+
+    /// <summary>
+    /// At the start and at every update of the system clock: the cooldown never waits longer than its own length, as
+    /// it would after a clock set back or in a save from one that ran ahead.
+    /// </summary>
+    private void ClampFreeEnergyCooldown(Time clock)
+    {
+        if (FreeEnergyCooldown.ClampWait(FreeEnergyCooldownLength))
+            DirtySet();
     }
 
     private void OnInterstitialRewarded()

@@ -104,11 +104,18 @@ public class Energy : OrvikAdapter
 
     private void OnNetTime(Time clock) => UpdateRecovery();
 
+    /// <summary>
+    /// Runs at the start, at every reading of the clock and at every change of the amount. A clock that was ahead, as
+    /// a time server that was wrong once or a save from a machine whose clock ran ahead, must not leave the next bolt
+    /// more than a step away, or the bar would wait for as long as the clock was ahead.
+    /// </summary>
     private void UpdateRecovery()
     {
         if (Full)
             RecoveryTask.Cancel();
-        else if (!RecoveryTask.Scheduled && ClockIsCurrent)
+        else if (ClockIsCurrent && !RecoveryTask.Scheduled)
             RecoveryTask.ScheduleAfter(Step, Step);
+        else if (ClockIsCurrent && RecoveryTask.ClampWait(Step))
+            DirtySet();
     }
 }

@@ -12,13 +12,16 @@ internal static class SaveFormat
             ReferenceResolver = SaveReferences.CreateResolver(player),
             Formatting = Formatting.Indented,
             DefaultValueHandling = DefaultValueHandling.Ignore,
-            // Times are instants: written in UTC, and read as the instant they name, whatever offset they were saved with.
+            // Times are instants: written in UTC, and read as the instant they name, whatever offset they were saved
+            // with, by the converter of instants. The reader leaves them as text for it.
             DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+            DateParseHandling = DateParseHandling.None,
             Converters =
             {
                 new StringEnumConverter(),
                 new HolderConverter(),
                 new TimeTaskConverter(),
+                new InstantConverter(),
                 new ResourcesConverter(),
                 new ResourcesCheckConverter(),
                 new PlayerResourcesConverter(),

@@ -54,13 +54,17 @@ public partial class Shop : OrvikAdapter
 
     public override void Start()
     {
+        ClampCooldowns(Player.timeSystem);
         foreach (var article in Articles)
             UpdateArticle(article);
         AddBundle();
+        Player.timeSystem.AddListener(ClampCooldowns);
     }
 
     public override void Clear()
     {
+        // A load clears the player before its first start, when there is no clock yet.
+        Player.timeSystem?.RemoveListener(ClampCooldowns);
         foreach (var article in Articles)
             article.CancelCooldown();
         SelectedSection.Clear();
@@ -154,6 +158,19 @@ public partial class Shop : OrvikAdapter
             Articles.GetByKey(articleId).StartCooldown(end);
     }
 
+    /// <summary>
+    /// At the start and at every update of the system clock: no cooldown waits longer than its own length, whether a
+    /// save from a clock that ran ahead or a clock set back would have it wait longer.
+    /// </summary>
+    private void ClampCooldowns(Time clock)
+    {
+        foreach (var article in Articles)
+        {
+            if (article.CooldownTask?.ClampWait(article.CooldownLength) == true)
+                DirtySet();
+        }
+    }
+
     private static void UpdateArticle(ShopArticle article)
     {
         article.SetFree(article.IsFree && !article.IsCooldownInProgress);
@@ -177,7 +194,7 @@ public partial class Shop : OrvikAdapter
         if (article.IsCooldown && claims >= article.info.maxClicks)
         {
             claims = 0;
-            article.StartCooldown(SystemTimeValue + TimeHelper.GetTimeSpanSec(article.info.cooldown));
+            article.StartCooldown(SystemTimeValue + article.CooldownLength);
         }
         articleCounter[article.id] = claims;
     }

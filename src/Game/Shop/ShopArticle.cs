@@ -32,6 +32,9 @@ public class ShopArticle : OrvikManagedEntity<Shop>, IClaimableReward
     public bool IsCooldown => info.cooldown > 0;
     public bool IsCooldownInProgress => CooldownTask is { Scheduled: true };
 
+    /// <summary>How long a cooldown lasts, from the record: what a restored one may never exceed.</summary>
+    public TimeSpan CooldownLength => TimeHelper.GetTimeSpanSec(info.cooldown);
+
     public void OnClick() => Manager.OnArticleClick(this);
 
     [HttpInvoke]

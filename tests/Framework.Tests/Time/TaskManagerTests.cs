@@ -81,6 +81,47 @@ public class TaskManagerTests
         Assert.Equal(["ran"], log);
     }
 
+    // With or without an owner, the task is the one that was scheduled: it keeps its action and is not pooled.
+    [Theory]
+    [InlineData(100, true, 30)]
+    [InlineData(30.0001, true, 30)]
+    [InlineData(30, false, 30)]
+    [InlineData(20, false, 20)]
+    [InlineData(-5, false, -5)]
+    public void A_wait_longer_than_a_length_is_cut_to_that_length_from_now(double left, bool moved, double leftAfter)
+    {
+        Step(10);
+        foreach (var owner in new[] { this, null })
+        {
+            var runs = log.Count;
+            var task = tasks.CreateTask(() => log.Add("ran"), owner);
+            task.ScheduleAfter(TimeSpan.FromSeconds(left), TimeSpan.FromSeconds(100));
+
+            Assert.Equal(moved, task.ClampWait(TimeSpan.FromSeconds(30)));
+
+            var duration = TimeSpan.FromSeconds(moved ? 30 : 100);
+            Assert.Equal((TimeSpan.FromSeconds(leftAfter), duration), (task.TimeLeft, task.Duration));
+            Step(Math.Max(leftAfter, 0));
+            Assert.Equal(runs + 1, log.Count);
+        }
+    }
+
+    [Fact]
+    public void A_task_that_does_not_wait_or_whose_clock_has_no_time_yet_is_left_as_it_is()
+    {
+        var paused = tasks.CreateTask(null, this);
+        paused.ScheduleAfterSec(100);
+        paused.Pause();
+        var timeless = new TaskManager();
+        timeless.Bind(new Unread());
+        var waiting = timeless.CreateTask(null, this);
+        waiting.Schedule(new DateTime(2030, 1, 1));
+
+        Assert.False(paused.ClampWait(TimeSpan.FromSeconds(1)) || waiting.ClampWait(TimeSpan.FromSeconds(1)));
+        Assert.Equal(TimeSpan.FromSeconds(100), paused.TimeLeft);
+        Assert.Equal(new DateTime(2030, 1, 1), waiting.RunTime);
+    }
+
     [Fact]
     public void A_task_can_be_given_its_time_before_the_manager_has_a_clock()
     {
@@ -124,7 +165,7 @@ public class TaskManagerTests
     }
 
     [Fact]
-    public void A_frame_of_clocks_and_pooled_tasks_allocates_nothing()
+    public void A_frame_of_clocks_pooled_tasks_and_cut_waits_allocates_nothing()
     {
         ProcessState.Reset();
         Context.Get<WallClock>().Set(new DateTime(2024, 1, 1));
@@ -132,9 +173,12 @@ public class TaskManagerTests
         new NetTime().Bind(system);
         var runs = 0;
         Action count = () => runs++;
+        var cooldown = tasks.CreateTask(null, this);
         void Frame()
         {
             tasks.ScheduleAfterSec(count, 1);
+            cooldown.ScheduleAfterSec(60);
+            Assert.True(cooldown.ClampWait(TimeSpan.FromSeconds(30)));
             system.Update();
             Step(1);
         }
@@ -149,4 +193,10 @@ public class TaskManagerTests
     }
 
     private void Step(double seconds) => clock.Update(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>A clock that waits for its first reading.</summary>
+    private sealed class Unread : Time
+    {
+        public override bool HasReading => false;
+    }
 }

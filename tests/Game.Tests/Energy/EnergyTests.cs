@@ -1,7 +1,13 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Velmora.Game.Tests;
 
 public class EnergyTests
 {
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(600);
+
     private readonly TestGame game = new TestGame
     {
         Setup = () =>
@@ -103,16 +109,72 @@ public class EnergyTests
         Assert.Equal(3, AmountAfter(1));
     }
 
-    // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back.
+    // A save from a machine whose clock ran a year ahead: the next bolt is a step away once the clock tells the time.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_machine_clock_set_back_grants_nothing_and_lengthens_the_wait_by_as_much(bool whileClosed)
+    public async Task A_bolt_saved_a_year_ahead_comes_a_step_after_the_start(bool timeServer)
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        game.SetClock(game.Now.AddYears(1));
+        game.Tick(0);
+        Change(-1);
+        if (timeServer)
+            game.TimeServer = server.Address;
+
+        game.Restart(TimeSpan.FromDays(-365));
+        if (timeServer)
+        {
+            Assert.Equal(4, AmountAfter(1));
+            await Answer(server, game.Now);
+        }
+
+        Assert.Equal(4, AmountAfter(0));
+        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(game.Now + Step, SavedBolt());
+        Assert.Equal(4, AmountAfter(599));
+        Assert.Equal(5, AmountAfter(1));
+    }
+
+    [Fact]
+    public async Task After_a_reply_a_year_ahead_a_right_one_brings_the_next_bolt_within_a_step()
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        game.TimeServer = server.Address;
+        game.Restart();
+        await Answer(server, game.Now.AddYears(1));
+        Assert.Equal(5, AmountAfter(1));
+        Change(-1);
+        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+
+        game.Player.TimeNet.ForceSync();
+        game.Tick(1);
+        await Answer(server, game.Now);
+
+        Assert.Equal(4, AmountAfter(1));
+        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(game.Now + Step, SavedBolt());
+        Assert.Equal(4, AmountAfter(599));
+        Assert.Equal(5, AmountAfter(1));
+    }
+
+    // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back,
+    // but never longer than a step.
+    [Theory]
+    [InlineData(false, 60, 560)]
+    [InlineData(true, 60, 560)]
+    [InlineData(false, 3600, 600)]
+    [InlineData(true, 3600, 600)]
+    public void A_machine_clock_set_back_grants_nothing_and_lengthens_the_wait_by_as_much_up_to_a_step(
+        bool whileClosed,
+        int secondsBack,
+        int wait
+    )
     {
         game.Tick(0);
         Change(-1);
         game.Tick(100);
-        var back = TimeSpan.FromHours(1);
+        var back = TimeSpan.FromSeconds(secondsBack);
 
         if (whileClosed)
             game.Restart(-back);
@@ -120,7 +182,7 @@ public class EnergyTests
             game.SetClock(game.Now - back);
 
         Assert.Equal(4, AmountAfter(0));
-        Assert.Equal(back + TimeSpan.FromSeconds(500), Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(TimeSpan.FromSeconds(wait), Energy.RecoveryTask.TimeLeft);
         game.Tick(Energy.RecoveryTask.TimeLeft - TimeSpan.FromTicks(1));
         Assert.Equal(4, Energy.Amount);
         game.Tick(TimeSpan.FromTicks(1));
@@ -128,6 +190,27 @@ public class EnergyTests
     }
 
     private void Change(int amount) => Energy.EnergyAdd(amount, TransactionType.Debug, this);
+
+    /// <summary>Answers the request that the network clock sends, and returns once the clock holds the answer.</summary>
+    private async Task Answer(SntpServer server, DateTime instant)
+    {
+        server.Answer(await Task.Run(server.Receive), instant);
+        await game.Player.TimeNet.Attempt.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>The next bolt as the save on the disk names it, after this frame's save.</summary>
+    private DateTime SavedBolt()
+    {
+        game.Save();
+        using var reader = new JsonTextReader(new StringReader(game.Disk.ReadString("Energy.json")!))
+        {
+            DateParseHandling = DateParseHandling.None,
+        };
+        var saved = JObject.Load(reader);
+        return DateTimeOffset
+            .Parse((string)saved["RecoveryTask"]!["RunTime"]!, CultureInfo.InvariantCulture)
+            .UtcDateTime;
+    }
 
     private int AmountAfter(int seconds)
     {

@@ -37,10 +37,32 @@ public static class Zones
         );
     }
 
+    /// <summary>
+    /// Makes a zone of this machine's own (<see cref="TimeZoneInfo.Local"/>) until the result is disposed. The game
+    /// reads local time through <see cref="WallClock.Zone"/>, but libraries read the machine's.
+    /// </summary>
+    public static IDisposable OnMachine(string id)
+    {
+        var previous = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", id);
+        TimeZoneInfo.ClearCachedData();
+        Assert.Equal(id, TimeZoneInfo.Local.Id);
+        return new MachineZone(previous);
+    }
+
     private static TimeZoneInfo.TransitionTime On(DateTime wallTime) =>
         TimeZoneInfo.TransitionTime.CreateFixedDateRule(
             new DateTime(1, 1, 1) + wallTime.TimeOfDay,
             wallTime.Month,
             wallTime.Day
         );
+}
+
+file sealed class MachineZone(string? previous) : IDisposable
+{
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("TZ", previous);
+        TimeZoneInfo.ClearCachedData();
+    }
 }

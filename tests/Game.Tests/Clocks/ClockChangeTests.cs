@@ -6,19 +6,22 @@ namespace Velmora.Game.Tests;
 
 /// <summary>
 /// Daylight saving or a new time zone changes the machine's offset from UTC. Every wait is a span of real time, so
-/// none may move when that happens, whether the game is playing or closed.
+/// none may move when that happens, whether the game is playing or closed. The machine's clock itself may be set back,
+/// or a save come from one that ran ahead: a wait then grows by as much, but never beyond its own length.
 /// </summary>
-public class OffsetChangeTests
+public class ClockChangeTests
 {
     private static readonly DateTime Change = TestGame.Epoch.AddMinutes(2);
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan Moment = TimeSpan.FromTicks(1);
+    private static readonly TimeSpan Played = TimeSpan.FromSeconds(120);
 
     private TestGame game = null!;
 
     private Energy Energy => game.Player.Energy;
     private ShopArticle Gift => game.Player.Shop.Articles.GetByKey("energy_gift");
     private ShopArticle Video => game.Player.Shop.Articles.GetByKey("energy_video");
+    private TimeTask FreeEnergy => game.Player.OrderAds.FreeEnergyCooldown;
 
     [Theory]
     [InlineData(+1, false)]
@@ -58,6 +61,69 @@ public class OffsetChangeTests
         AssertCoolsDownUntil(Gift, ends.Gift);
     }
 
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(60, true)]
+    [InlineData(365 * 86400, false)]
+    [InlineData(365 * 86400, true)]
+    public void A_clock_set_back_lengthens_no_wait_beyond_its_own_length(int secondsBack, bool closed)
+    {
+        game = new TestGame
+        {
+            Setup = () =>
+            {
+                OrderBook.SetAdsUnlock(0);
+                OrderBook.SkipLetters();
+            },
+        }.Start();
+        game.Tick(0);
+        TakeGiftAndVideos();
+        OfferFreeEnergy();
+        Energy.EnergyAdd(4, TransactionType.Debug, this);
+        game.Tick(Played);
+        game.Save();
+        var back = TimeSpan.FromSeconds(secondsBack);
+
+        if (closed)
+        {
+            game.Restart(-back);
+        }
+        else
+        {
+            game.SetClock(game.Now - back);
+            game.Tick(0);
+        }
+
+        // Each wait started a while before the clock went back.
+        TimeSpan Left(TimeSpan length) => TimeSpan.FromTicks(Math.Min((length - Played + back).Ticks, length.Ticks));
+        var left = (
+            Bolt: Left(Step),
+            Gift: Left(Gift.CooldownLength),
+            Video: Left(Video.CooldownLength),
+            FreeEnergy: Left(TimeHelper.GetTimeSpanSec(game.Player.OrderAds.OrderAdsInfo.FreeEnergyCooldownSec))
+        );
+        Assert.Equal(
+            left,
+            (
+                Energy.RecoveryTask.TimeLeft,
+                Gift.CooldownTask!.TimeLeft,
+                Video.CooldownTask!.TimeLeft,
+                FreeEnergy.TimeLeft
+            )
+        );
+        var ends = (Bolt: game.Now + left.Bolt, Gift: game.Now + left.Gift, Video: game.Now + left.Video);
+        Assert.Equal((ends, game.Now + left.FreeEnergy), (SavedEnds(changedOnly: true), SavedFreeEnergyEnd()));
+
+        Assert.Equal(4, Energy.Amount);
+        AssertBoltComesAt(ends.Bolt);
+        game.Tick(left.FreeEnergy - left.Bolt - Moment);
+        Assert.True(FreeEnergy.Scheduled);
+        game.Tick(Moment);
+        Assert.False(FreeEnergy.Scheduled);
+        AssertCoolsDownUntil(Video, ends.Video);
+        AssertCoolsDownUntil(Gift, ends.Gift);
+    }
+
     private void TakeGiftAndVideos()
     {
         Gift.OnClick();
@@ -69,6 +135,17 @@ public class OffsetChangeTests
             Video.ClaimableRewardOnClaim();
         }
         Assert.True(Gift.IsCooldownInProgress && Video.IsCooldownInProgress);
+    }
+
+    /// <summary>Opens the orders with no energy left, which offers free energy and starts its cooldown.</summary>
+    private void OfferFreeEnergy()
+    {
+        // No offer opens over a popup, such as the toasts of the videos.
+        game.Models<Popout>(OrvikViewType.Popouts_PopoutView).ForEach(game.Player.Popouts.HidePopout);
+        Energy.ResourceHolder.SetAmount(0);
+        game.Player.Metrics.DirtySet();
+        game.Player.Orders.SetToMainThenViewShow();
+        Assert.True(FreeEnergy.Scheduled);
     }
 
     private static DateTime CooldownEnd(ShopArticle article) =>
@@ -100,10 +177,14 @@ public class OffsetChangeTests
         Assert.False(article.Cooldown.Get());
     }
 
-    /// <summary>The instants that the save names, whatever offset it writes them with.</summary>
-    private (DateTime Bolt, DateTime Gift, DateTime Video) SavedEnds()
+    /// <summary>
+    /// The instants that the save names, whatever offset it writes them with: of all files, or after a save of only
+    /// what changed.
+    /// </summary>
+    private (DateTime Bolt, DateTime Gift, DateTime Video) SavedEnds(bool changedOnly = false)
     {
-        game.Serializer.Save(dirty: false);
+        if (!changedOnly)
+            game.Serializer.Save(dirty: false);
         game.Save();
         var energy = Saved("Energy.json");
         var cooldowns = Saved("Shop.json")["Articles"]!["Cooldowns"]!;
@@ -113,6 +194,8 @@ public class OffsetChangeTests
             Instant(cooldowns["energy_video"])
         );
     }
+
+    private DateTime SavedFreeEnergyEnd() => Instant(Saved("OrderAds.json")["FreeEnergyCooldown"]!["RunTime"]);
 
     private JObject Saved(string file)
     {
