@@ -158,6 +158,32 @@ public class EnergyTests
         Assert.Equal(5, AmountAfter(1));
     }
 
+    // With a time server, the machine's clock set during play moves nothing: the clock stands until the server answers.
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-3600)]
+    public async Task With_a_time_server_a_machine_clock_set_during_play_grants_nothing_and_moves_no_wait(int seconds)
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        game.TimeServer = server.Address;
+        game.Restart();
+        await Answer(server, game.Now);
+        game.Tick(0);
+        Change(-1);
+        Assert.Equal(4, AmountAfter(100));
+        var trueTime = game.Now;
+
+        game.SetClock(game.Now.AddSeconds(seconds));
+        Assert.Equal(4, AmountAfter(1));
+        Assert.False(game.Player.TimeNet.IsCurrent);
+        await Answer(server, trueTime.AddSeconds(1));
+
+        Assert.Equal(4, AmountAfter(1));
+        Assert.Equal(TimeSpan.FromSeconds(498), Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(4, AmountAfter(497));
+        Assert.Equal(5, AmountAfter(1));
+    }
+
     // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back,
     // but never longer than a step.
     [Theory]
