@@ -193,6 +193,11 @@ public sealed class TimeLeftTests : PresentationTest
         net.AnswerNow(Start + TimeSpan.FromSeconds(90));
         net.Frame(TimeSpan.Zero);
         Assert.Equal("12:40", label.Text);
+
+        // Once let go, it hears no more of the clock.
+        view.Unbind();
+        net.Clock.ForceSync();
+        Assert.Equal("12:40", label.Text);
     }
 
     private static string Format(TimeSpan left) => left.ToString(@"mm\:ss");

@@ -123,7 +123,10 @@ public class NetTime : Time
         if (stray.Duration() <= SettingTolerance)
             return;
         var way = stray > TimeSpan.Zero ? "forward" : "back";
-        Log.Info($"The machine's clock was set {way} by {stray.Duration():c}: the time server is asked again");
+        Log.Info(
+            $"The machine's clock jumped {way} by {stray.Duration():c}, as when it is set or wakes from sleep: "
+                + "the time server is asked again"
+        );
         attemptIsStale = attempt != null;
         Sync.SetFalse();
     }
@@ -149,6 +152,13 @@ public class NetTime : Time
         attempt = Task.Run(async () => await NtpClient.GetNetworkTime(server) - wallClock.UtcNow);
     }
 
+    /// <summary>
+    /// What a time server or the network can do to an attempt: the world's doing, told in a line. Anything else is a
+    /// fault of the game, and its stack is logged.
+    /// </summary>
+    private static bool IsExpected(Exception error) =>
+        error is SocketException or TimeoutException or InvalidDataException or FormatException;
+
     /// <summary>What the client says of a server names it; what the network says does not.</summary>
     private string Reason(Exception error) =>
         error is SocketException ? $"{wallClock.TimeServer} cannot be reached ({error.Message})" : error.Message;
@@ -172,7 +182,10 @@ public class NetTime : Time
         {
             SyncError = error;
             failedAt = wallClock.UtcNow;
-            silence.Failed(Reason(error));
+            if (IsExpected(error))
+                silence.Failed(Reason(error));
+            else
+                silence.Failed(error);
             return;
         }
         silence.Succeeded();

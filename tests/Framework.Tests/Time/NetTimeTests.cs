@@ -206,7 +206,12 @@ public sealed class NetTimeTests : IDisposable
             (new DateTime(2024, 1, 1, 0, 0, 3, DateTimeKind.Utc), true, 2),
             (net.Value, net.Sync.Get(), notifications)
         );
-        Assert.Equal([$"INFO The machine's clock was set {told}: the time server is asked again"], log.Lines);
+        Assert.Equal(
+            [
+                $"INFO The machine's clock jumped {told}, as when it is set or wakes from sleep: the time server is asked again",
+            ],
+            log.Lines
+        );
     }
 
     [Fact]

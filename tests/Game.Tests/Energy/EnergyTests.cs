@@ -158,6 +158,26 @@ public class EnergyTests
         Assert.Equal(5, AmountAfter(1));
     }
 
+    [Fact]
+    public async Task While_a_reply_decades_behind_holds_the_next_bolt_is_still_a_step_away()
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        game.TimeServer = server.Address;
+        game.Restart();
+        await Answer(server, game.Now);
+        game.Tick(0);
+        Change(-1);
+
+        game.Player.TimeNet.ForceSync();
+        game.Tick(1);
+        await Answer(server, game.Now.AddYears(-50));
+
+        Assert.Equal(4, AmountAfter(1));
+        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(4, AmountAfter(599));
+        Assert.Equal(5, AmountAfter(1));
+    }
+
     // With a time server, the machine's clock set during play moves nothing: the clock stands until the server answers.
     [Theory]
     [InlineData(3600)]
