@@ -136,44 +136,28 @@ public class EnergyTests
         Assert.Equal(5, AmountAfter(1));
     }
 
-    [Fact]
-    public async Task After_a_reply_a_year_ahead_a_right_one_brings_the_next_bolt_within_a_step()
+    // A server that was wrong once: a year ahead before a right reply, or decades behind after one. Either way the
+    // next bolt is then a step away, and comes.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, -50)]
+    public async Task After_a_reply_far_off_the_next_bolt_is_never_more_than_a_step_away(int first, int then)
     {
         using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
         game.TimeServer = server.Address;
         game.Restart();
-        await Answer(server, game.Now.AddYears(1));
+        await Answer(server, game.Now.AddYears(first));
         Assert.Equal(5, AmountAfter(1));
         Change(-1);
         Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
 
         game.Player.TimeNet.ForceSync();
         game.Tick(1);
-        await Answer(server, game.Now);
+        await Answer(server, game.Now.AddYears(then));
 
         Assert.Equal(4, AmountAfter(1));
         Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
-        Assert.Equal(game.Now + Step, SavedBolt());
-        Assert.Equal(4, AmountAfter(599));
-        Assert.Equal(5, AmountAfter(1));
-    }
-
-    [Fact]
-    public async Task While_a_reply_decades_behind_holds_the_next_bolt_is_still_a_step_away()
-    {
-        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
-        game.TimeServer = server.Address;
-        game.Restart();
-        await Answer(server, game.Now);
-        game.Tick(0);
-        Change(-1);
-
-        game.Player.TimeNet.ForceSync();
-        game.Tick(1);
-        await Answer(server, game.Now.AddYears(-50));
-
-        Assert.Equal(4, AmountAfter(1));
-        Assert.Equal(Step, Energy.RecoveryTask.TimeLeft);
+        Assert.Equal(game.Player.TimeNet.Value + Step, SavedBolt());
         Assert.Equal(4, AmountAfter(599));
         Assert.Equal(5, AmountAfter(1));
     }
