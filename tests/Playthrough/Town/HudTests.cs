@@ -30,7 +30,7 @@ public class HudTests
     public void A_time_server_that_has_not_answered_shows_its_mark_on_the_energy_bar_from_the_first_frame()
     {
         using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
-        var port = int.Parse(server.Address.Split(':')[1]);
+        var port = server.LocalEndPoint.Port;
         using var game = new HeadlessGame { Options = new() { TimeServer = new("127.0.0.1", port) } }.Launch();
         game.RunUntil(() => World.Running<EnergyBarView>() is [_, ..]);
 
