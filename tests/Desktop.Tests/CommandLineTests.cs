@@ -56,6 +56,8 @@ public sealed class CommandLineTests
     [InlineData("--time-server ::1")]
     [InlineData("--time-server [::1]:70000")]
     [InlineData("--time-server example.com/time")]
+    [InlineData("--time-server [::1]:")]
+    [InlineData("--time-server user@127.0.0.1:5169")]
     [InlineData("--report-url ftp://example.com")]
     public void A_bad_option_gives_usage_and_does_not_start_the_game(string line)
     {
@@ -65,6 +67,21 @@ public sealed class CommandLineTests
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains("Usage:", output.ToString());
+    }
+
+    // An address would take both, but a port left empty or a user's name means nothing to a time server.
+    [Theory]
+    [InlineData("[::1]:")]
+    [InlineData("example.com:")]
+    [InlineData("user@127.0.0.1:5169")]
+    public void A_time_server_with_an_empty_port_or_a_user_is_refused_in_the_words_of_any_bad_server(string given)
+    {
+        var output = new StringWriter();
+
+        var exitCode = CommandLine.Run(["--time-server", given], _ => throw new InvalidOperationException(), output);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains($"--time-server takes HOST[:PORT], not '{given}'.", output.ToString());
     }
 
     private static Options Parse(string line)

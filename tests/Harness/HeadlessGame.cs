@@ -170,7 +170,7 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Moves the wall clock on within one frame, for energy and cooldowns. Game time does not follow.</summary>
     public void Skip(TimeSpan time)
     {
-        now += time;
+        Pass(time);
         Step();
     }
 
@@ -214,7 +214,14 @@ public sealed partial class HeadlessGame : IDisposable
 
         var clock = Context.Get<WallClock>();
         clock.Set(now);
-        Host.Stepping += seconds => clock.Set(now += TimeSpan.FromSeconds(seconds));
+        // Each frame lets time pass, as opposed to a player setting the machine's clock.
+        Host.Stepping += seconds => Pass(TimeSpan.FromSeconds(seconds));
+    }
+
+    private void Pass(TimeSpan time)
+    {
+        now += time;
+        Context.Get<WallClock>().Advance(time);
     }
 
     private void SwitchTutorialOff()

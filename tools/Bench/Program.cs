@@ -5,6 +5,7 @@ using Velmora.Bench;
 [
     ("memory", "resident memory over fifty runs", MemoryFigures.Measure),
     ("screens", "frames of the town, the shelves, the album and the shop", ScreenFigures.Measure),
+    ("clock", "frames of the shelves at rest, with a time server and without", TimeServerFigures.Measure),
     ("popups", "frames of the blurred popups and the rewards", PopupFigures.Measure),
     ("runs", "frames of each mechanic and of the result; snaps and brush marks", RunFigures.Measure),
     ("loading", "models, previews and the set-up of a run", LoadingFigures.Measure),

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -23,7 +22,8 @@ public sealed class Device
     /// <summary>Has the host show a message in a box of the system's own, once the game has ended.</summary>
     public Action<string> Alert { get; set; } = _ => { };
 
-    public Func<bool> IsOnline { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+    /// <summary>Asked in every frame, so it must not wait for the system: by default the watch's last answer.</summary>
+    public Func<bool> IsOnline { get; set; } = () => NetworkWatch.OfThisMachine.IsAvailable;
 
     /// <summary>The exit code that the game has asked the host to end with, once it has.</summary>
     public int? ExitCode { get; private set; }

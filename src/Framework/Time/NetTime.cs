@@ -3,9 +3,10 @@ using System.Net.Sockets;
 namespace Velmora.Framework;
 
 /// <summary>
-/// The wall clock corrected by a time server, so that winding the machine's clock gains the player nothing.
-/// While it is not synchronised it stands still and notifies nobody, and until its first reading it has no time at
-/// all. Like the system clock, it reads instants (UTC).
+/// The wall clock corrected by a time server, so that winding the machine's clock gains the player nothing: between two
+/// answers it runs on by the time that passes, not by the machine's clock. While it is not synchronised it stands
+/// still and notifies nobody, and until its first reading it has no time at all. Like the system clock, it reads
+/// instants (UTC).
 /// </summary>
 public class NetTime : Time
 {
@@ -20,12 +21,15 @@ public class NetTime : Time
     private readonly SystemApi systemApi = Context.Get<SystemApi>();
     private readonly WallClock wallClock = Context.Get<WallClock>();
     private readonly FailureRun silence;
-    private Task<TimeSpan>? attempt;
+    private Task<ServerReading>? attempt;
 
-    /// <summary>The running attempt measures against a machine clock that has been set since it began.</summary>
+    /// <summary>The running attempt began before the machine's clock was set, or before the machine slept.</summary>
     private bool attemptIsStale;
 
-    private DateTime failedAt;
+    /// <summary>The last answer that was believed, from which the clock runs on by the time that passes.</summary>
+    private ServerReading? believed;
+
+    private TimeSpan failedAt;
     private (DateTime Wall, TimeSpan Passed)? lastLook;
     private bool offline;
 
@@ -55,8 +59,7 @@ public class NetTime : Time
     /// <summary>Ends once the running attempt, if any, has an outcome for the next update to apply.</summary>
     public Task Attempt => attempt ?? Task.CompletedTask;
 
-    // The distance counts both ways, or a clock that was set back would stretch the pause.
-    private bool IsPausing => SyncError != null && (wallClock.UtcNow - failedAt).Duration() < RetryPause;
+    private bool IsPausing => SyncError != null && wallClock.Elapsed - failedAt < RetryPause;
 
     [HttpInvoke]
     public void ForceSync() => Sync.SetFalse();
@@ -84,9 +87,18 @@ public class NetTime : Time
         if (!Sync.Get())
             return;
         Delta = DeltaNetLocal;
-        Value = wallClock.UtcNow + DeltaNetLocal + Offset;
+        Value = Reading() + Offset;
         Notify();
     }
+
+    /// <summary>
+    /// With a server, its last answer and the time passed since on a clock that nobody winds: the machine's clock has
+    /// no part in it, so that no moment of a setting reaches what waits on this clock.
+    /// </summary>
+    private DateTime Reading() =>
+        believed is { } answer && !string.IsNullOrEmpty(wallClock.TimeServer)
+            ? answer.Instant + (wallClock.Elapsed - answer.ArrivedAt)
+            : wallClock.UtcNow + DeltaNetLocal;
 
     private void TrustLocalClock()
     {
@@ -108,8 +120,9 @@ public class NetTime : Time
     }
 
     /// <summary>
-    /// The difference to the server holds only while nobody sets the machine's clock, and a desktop does not pause the
-    /// game for that: a clock set during play is measured again, as at a resume.
+    /// A machine that slept has a clock that jumps ahead of the time that this process saw pass, and a desktop does not
+    /// pause the game for that; a clock that was set looks the same. Either way the server is asked again, as at a
+    /// resume, and the clock stands until it answers.
     /// </summary>
     private void NoticeClockSetting()
     {
@@ -149,7 +162,11 @@ public class NetTime : Time
     {
         SyncError = null;
         SyncCount++;
-        attempt = Task.Run(async () => await NtpClient.GetNetworkTime(server) - wallClock.UtcNow);
+        attempt = Task.Run(async () =>
+        {
+            var instant = await NtpClient.GetNetworkTime(server);
+            return new ServerReading(instant, wallClock.Elapsed, instant - wallClock.UtcNow);
+        });
     }
 
     /// <summary>
@@ -163,12 +180,12 @@ public class NetTime : Time
     private string Reason(Exception error) =>
         error is SocketException ? $"{wallClock.TimeServer} cannot be reached ({error.Message})" : error.Message;
 
-    private void Apply(Task<TimeSpan> finished)
+    private void Apply(Task<ServerReading> finished)
     {
         attempt = null;
         if (attemptIsStale)
         {
-            // Its difference was taken on either side of the setting; the next update asks again.
+            // Its answer may have come in before a sleep that the time passed since does not count; ask again.
             attemptIsStale = false;
             _ = finished.Exception;
             return;
@@ -176,19 +193,25 @@ public class NetTime : Time
 
         try
         {
-            DeltaNetLocal = finished.GetAwaiter().GetResult();
+            believed = finished.GetAwaiter().GetResult();
         }
         catch (Exception error)
         {
             SyncError = error;
-            failedAt = wallClock.UtcNow;
+            failedAt = wallClock.Elapsed;
             if (IsExpected(error))
                 silence.Failed(Reason(error));
             else
                 silence.Failed(error);
             return;
         }
+        DeltaNetLocal = believed.NetMinusLocal;
         silence.Succeeded();
         Sync.SetTrue();
     }
+
+    /// <param name="Instant">What the server said the time was.</param>
+    /// <param name="ArrivedAt">When its answer came, on <see cref="WallClock.Elapsed"/>.</param>
+    /// <param name="NetMinusLocal">How far the machine's clock was behind it then, for whoever looks.</param>
+    private sealed record ServerReading(DateTime Instant, TimeSpan ArrivedAt, TimeSpan NetMinusLocal);
 }

@@ -23,13 +23,15 @@ public static class NtpClient
 
     /// <summary>
     /// Reads HOST or HOST:PORT, where HOST is a name, an IPv4 address or an IPv6 address in brackets ("[::1]:123").
-    /// Without a port, the SNTP port.
+    /// Without a port, the SNTP port. An address would also take a user's name before an '@', and an empty port after
+    /// the colon, but neither can mean anything to a time server, so both are refused.
     /// </summary>
     public static bool TryParseServer(string text, [NotNullWhen(true)] out DnsEndPoint? server)
     {
         server =
-            Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
-            && uri is { Host: not "", PathAndQuery: "/", Port: not 0 }
+            !text.EndsWith(':')
+            && Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
+            && uri is { Host: not "", UserInfo: "", PathAndQuery: "/", Port: not 0 }
                 ? new DnsEndPoint(uri.DnsSafeHost, uri.IsDefaultPort ? DefaultPort : uri.Port)
                 : null;
         return server != null;

@@ -13,8 +13,9 @@ namespace Velmora.Framework;
 public sealed class WallClock : AbstractApi
 {
     private readonly long madeAt = Stopwatch.GetTimestamp();
-    private DateTime? stepped;
-    private TimeSpan? steppedElapsed;
+
+    // One object, so that a thread that reads the clock while a test steps it sees both readings of one step.
+    private volatile Stepped? stepped;
 
     /// <summary>The SNTP server, as HOST or HOST:PORT. Without one, this clock also stands in for network time.</summary>
     public string? TimeServer { get; set; }
@@ -23,14 +24,14 @@ public sealed class WallClock : AbstractApi
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
 
 #pragma warning disable RS0030 // The one place that reads the machine's clock.
-    public DateTime UtcNow => stepped ?? DateTime.UtcNow;
+    public DateTime UtcNow => stepped?.Wall ?? DateTime.UtcNow;
 #pragma warning restore RS0030
 
     /// <summary>
     /// The time passed since this clock was made, on a clock that nobody winds. Set beside <see cref="UtcNow"/>, it
     /// tells time that passed from a machine clock that was set.
     /// </summary>
-    public TimeSpan Elapsed => steppedElapsed ?? Stopwatch.GetElapsedTime(madeAt);
+    public TimeSpan Elapsed => stepped?.Elapsed ?? Stopwatch.GetElapsedTime(madeAt);
 
     /// <summary>The time of day here, for what is about a time of day. Never for a wait.</summary>
     public DateTime LocalNow => ToLocal(UtcNow);
@@ -40,17 +41,13 @@ public sealed class WallClock : AbstractApi
     /// clock, it moves <see cref="UtcNow"/> and lets no time pass.
     /// </summary>
     /// <param name="now">An instant, or a local time in <see cref="Zone"/> when its kind is not UTC.</param>
-    public void Set(DateTime now)
-    {
-        steppedElapsed ??= Elapsed;
-        stepped = now.Kind == DateTimeKind.Utc ? now : ToInstant(now);
-    }
+    public void Set(DateTime now) => stepped = new(now.Kind == DateTimeKind.Utc ? now : ToInstant(now), Elapsed);
 
     /// <summary>Lets time pass: both <see cref="UtcNow"/> and <see cref="Elapsed"/> move on by the span.</summary>
     public void Advance(TimeSpan span)
     {
-        steppedElapsed = Elapsed + span;
-        stepped = UtcNow + span;
+        var before = stepped ?? new(UtcNow, Elapsed);
+        stepped = new(before.Wall + span, before.Elapsed + span);
     }
 
     /// <summary>The local time at an instant. A time of another kind is taken as local already.</summary>
@@ -72,4 +69,6 @@ public sealed class WallClock : AbstractApi
         var offset = Zone.IsAmbiguousTime(wall) ? Zone.GetAmbiguousTimeOffsets(wall).Max() : Zone.GetUtcOffset(wall);
         return DateTime.SpecifyKind(wall - offset, DateTimeKind.Utc);
     }
+
+    private sealed record Stepped(DateTime Wall, TimeSpan Elapsed);
 }

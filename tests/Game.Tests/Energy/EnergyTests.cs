@@ -8,14 +8,19 @@ public class EnergyTests
 {
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(600);
 
-    private readonly TestGame game = new TestGame
-    {
-        Setup = () =>
+    private readonly WindingNetwork network = new();
+    private readonly TestGame game;
+
+    public EnergyTests() =>
+        game = new TestGame
         {
-            var info = Context.GetInfo<PlayerInfo>();
-            (info.EnergyInitial, info.EnergyRecovery, info.EnergyRecoveryAmount) = (5, 600, 1);
-        },
-    }.Start();
+            Setup = () =>
+            {
+                var info = Context.GetInfo<PlayerInfo>();
+                (info.EnergyInitial, info.EnergyRecovery, info.EnergyRecoveryAmount) = (5, 600, 1);
+                Context.Put<SystemApi>(network);
+            },
+        }.Start();
 
     private Energy Energy => game.Player.Energy;
 
@@ -188,6 +193,69 @@ public class EnergyTests
         Assert.Equal(5, AmountAfter(1));
     }
 
+    // A setting lands at any moment of a frame: between the network clock's readings of the machine's clock, or while
+    // its request is on the way. The time that passed is all that counts.
+    [Theory]
+    [InlineData(false, new[] { 3600 })]
+    [InlineData(false, new[] { -3600 })]
+    [InlineData(false, new[] { 600, -600, -600, 600, 3600, -3600, -3600, 3600 })]
+    [InlineData(true, new[] { 3600 })]
+    [InlineData(true, new[] { -3600 })]
+    [InlineData(true, new[] { 600, -600, -600, 600 })]
+    public async Task With_a_time_server_no_moment_of_a_setting_grants_energy_or_moves_the_bolt(
+        bool duringAttempt,
+        int[] windsInSeconds
+    )
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        game.TimeServer = server.Address;
+        game.Restart();
+        var wound = TimeSpan.Zero;
+        DateTime TrueTime() => game.Now - wound;
+        await Answer(server, TrueTime());
+        game.Tick(0);
+        Change(-1);
+        Assert.Equal(4, AmountAfter(400));
+        var bolt = Energy.RecoveryTask.RunTime;
+
+        foreach (var seconds in windsInSeconds)
+        {
+            var wind = TimeSpan.FromSeconds(seconds);
+            void Wind()
+            {
+                wound += wind;
+                game.SetClock(game.Now + wind);
+            }
+            if (duringAttempt)
+            {
+                game.Player.TimeNet.ForceSync();
+                game.Tick(1);
+                var asker = await Task.Run(server.Receive);
+                Wind();
+                server.Answer(asker, TrueTime());
+                await game.Player.TimeNet.Attempt.WaitAsync(TimeSpan.FromSeconds(30));
+            }
+            else
+                network.InTheNextCheck = Wind;
+
+            for (var frame = 0; frame < 3 && game.Player.TimeNet.IsCurrent; frame++)
+                Assert.Equal(4, AmountAfter(1));
+            while (!game.Player.TimeNet.IsCurrent)
+            {
+                Assert.Equal(4, AmountAfter(1));
+                if (!game.Player.TimeNet.Attempt.IsCompleted)
+                    await Answer(server, TrueTime());
+            }
+            Assert.Equal((bolt, 4), (Energy.RecoveryTask.RunTime, Energy.Amount));
+            Assert.Equal(TrueTime(), game.Player.TimeNet.Value);
+        }
+
+        game.Tick(Energy.RecoveryTask.TimeLeft - TimeSpan.FromTicks(1));
+        Assert.Equal(4, Energy.Amount);
+        game.Tick(TimeSpan.FromTicks(1));
+        Assert.Equal(5, Energy.Amount);
+    }
+
     // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back,
     // but never longer than a step.
     [Theory]
@@ -246,5 +314,19 @@ public class EnergyTests
     {
         game.Tick(seconds);
         return Energy.Amount;
+    }
+
+    /// <summary>Always connected; it can set the machine's clock while the network clock asks whether it is.</summary>
+    private sealed class WindingNetwork : SystemApi
+    {
+        public Action? InTheNextCheck { get; set; }
+
+        public override bool IsNetworkConnected()
+        {
+            var wind = InTheNextCheck;
+            InTheNextCheck = null;
+            wind?.Invoke();
+            return true;
+        }
     }
 }
