@@ -31,6 +31,7 @@ public sealed class CommandLineTests
     [InlineData("192.0.2.7:1123", "192.0.2.7", 1123)]
     [InlineData("[::1]", "::1", 123)]
     [InlineData("[2001:db8::7]:1123", "2001:db8::7", 1123)]
+    [InlineData("localhost:65535", "localhost", 65535)]
     public void A_time_server_is_a_name_or_an_address_with_or_without_a_port(string given, string host, int port)
     {
         Assert.Equal(new DnsEndPoint(host, port), Parse($"--time-server {given}").TimeServer);
@@ -56,8 +57,6 @@ public sealed class CommandLineTests
     [InlineData("--time-server ::1")]
     [InlineData("--time-server [::1]:70000")]
     [InlineData("--time-server example.com/time")]
-    [InlineData("--time-server [::1]:")]
-    [InlineData("--time-server user@127.0.0.1:5169")]
     [InlineData("--report-url ftp://example.com")]
     public void A_bad_option_gives_usage_and_does_not_start_the_game(string line)
     {
@@ -69,12 +68,20 @@ public sealed class CommandLineTests
         Assert.Contains("Usage:", output.ToString());
     }
 
-    // An address would take both, but a port left empty or a user's name means nothing to a time server.
+    // An address would take some of these, but none can mean a time server.
     [Theory]
     [InlineData("[::1]:")]
     [InlineData("example.com:")]
+    [InlineData("example.com:/")]
+    [InlineData("[::1]:#")]
+    [InlineData("example.com:+123")]
+    [InlineData("example.com:123#")]
+    [InlineData("example.com#x")]
     [InlineData("user@127.0.0.1:5169")]
-    public void A_time_server_with_an_empty_port_or_a_user_is_refused_in_the_words_of_any_bad_server(string given)
+    [InlineData("example.com:\t")]
+    [InlineData("[127.0.0.1]")]
+    [InlineData("[::1")]
+    public void A_time_server_that_cannot_be_meant_is_refused_in_the_words_of_any_bad_server(string given)
     {
         var output = new StringWriter();
 

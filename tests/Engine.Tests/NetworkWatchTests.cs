@@ -31,8 +31,12 @@ public sealed class NetworkWatchTests
     public async Task A_system_that_cannot_say_leaves_the_last_answer_standing()
     {
         using var watch = new NetworkWatch(Ask, TimeSpan.FromMilliseconds(20));
-        (failing, up) = (true, false);
-        await Until(() => failedAsks > 1);
+        failing = true;
+        // The watch asks one at a time, so every ask from here on has read that the system fails.
+        await Until(() => failedAsks > 0);
+        up = false;
+        var failedBefore = failedAsks;
+        await Until(() => failedAsks > failedBefore + 1);
         Assert.True(Read(watch));
 
         failing = false;

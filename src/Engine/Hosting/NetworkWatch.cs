@@ -17,6 +17,7 @@ public sealed class NetworkWatch : IDisposable
 
     private readonly Func<bool> ask;
     private readonly Timer recheck;
+    private readonly Lock asking = new();
     private readonly bool hearsChanges;
     private volatile bool isAvailable;
 
@@ -53,15 +54,19 @@ public sealed class NetworkWatch : IDisposable
 
     private void OnAvailabilityChanged(object? sender, NetworkAvailabilityEventArgs change) => Ask();
 
+    // One at a time, so that an answer never overwrites a newer one.
     private void Ask()
     {
-        try
+        lock (asking)
         {
-            isAvailable = ask();
-        }
-        catch (NetworkInformationException)
-        {
-            // The last answer stands until the system can say again; a throw here would end the process.
+            try
+            {
+                isAvailable = ask();
+            }
+            catch (NetworkInformationException)
+            {
+                // The last answer stands until the system can say again; a throw here would end the process.
+            }
         }
     }
 }

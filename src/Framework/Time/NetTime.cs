@@ -93,12 +93,10 @@ public class NetTime : Time
 
     /// <summary>
     /// With a server, its last answer and the time passed since on a clock that nobody winds: the machine's clock has
-    /// no part in it, so that no moment of a setting reaches what waits on this clock.
+    /// no part in it, so that no moment of a setting reaches what waits on this clock. Without one, the machine's.
     /// </summary>
     private DateTime Reading() =>
-        believed is { } answer && !string.IsNullOrEmpty(wallClock.TimeServer)
-            ? answer.Instant + (wallClock.Elapsed - answer.ArrivedAt)
-            : wallClock.UtcNow + DeltaNetLocal;
+        believed is { } answer ? answer.Instant + (wallClock.Elapsed - answer.ArrivedAt) : wallClock.UtcNow;
 
     private void TrustLocalClock()
     {

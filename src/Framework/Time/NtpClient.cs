@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
@@ -22,19 +23,49 @@ public static class NtpClient
     private static readonly TimeSpan ReceiveTimeout = TimeSpan.FromSeconds(3);
 
     /// <summary>
-    /// Reads HOST or HOST:PORT, where HOST is a name, an IPv4 address or an IPv6 address in brackets ("[::1]:123").
-    /// Without a port, the SNTP port. An address would also take a user's name before an '@', and an empty port after
-    /// the colon, but neither can mean anything to a time server, so both are refused.
+    /// Reads HOST or HOST:PORT, where HOST is a name, an IPv4 address or an IPv6 address in brackets ("[::1]:123"), and
+    /// PORT is 1 to 65535 in digits. Without a port, the SNTP port. Nothing else is taken, not even what an address
+    /// would take, such as a user's name or a path: none of it can mean anything to a time server.
     /// </summary>
     public static bool TryParseServer(string text, [NotNullWhen(true)] out DnsEndPoint? server)
     {
         server =
-            !text.EndsWith(':')
-            && Uri.TryCreate("sntp://" + text, UriKind.Absolute, out var uri)
-            && uri is { Host: not "", UserInfo: "", PathAndQuery: "/", Port: not 0 }
-                ? new DnsEndPoint(uri.DnsSafeHost, uri.IsDefaultPort ? DefaultPort : uri.Port)
+            SplitHostAndPort(text) is var (host, bracketed, portText)
+            && IsHost(host, bracketed)
+            && TryParsePort(portText, out var port)
+                ? new DnsEndPoint(host, port)
                 : null;
         return server != null;
+    }
+
+    private static (string Host, bool Bracketed, string? Port)? SplitHostAndPort(string text)
+    {
+        if (text.StartsWith('['))
+        {
+            var close = text.IndexOf(']');
+            if (close < 0)
+                return null;
+            var rest = text[(close + 1)..];
+            return rest == "" ? (text[1..close], true, null)
+                : rest.StartsWith(':') ? (text[1..close], true, rest[1..])
+                : null;
+        }
+        var colon = text.IndexOf(':');
+        if (colon != text.LastIndexOf(':'))
+            return null;
+        return colon < 0 ? (text, false, null) : (text[..colon], false, text[(colon + 1)..]);
+    }
+
+    private static bool IsHost(string host, bool bracketed) =>
+        Uri.CheckHostName(host) is var kind
+        && (bracketed ? kind == UriHostNameType.IPv6 : kind is UriHostNameType.Dns or UriHostNameType.IPv4);
+
+    private static bool TryParsePort(string? text, out int port)
+    {
+        port = DefaultPort;
+        return text == null
+            || int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out port)
+                && port is > 0 and <= 65535;
     }
 
     /// <summary>

@@ -208,52 +208,56 @@ public class EnergyTests
     )
     {
         using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
-        game.TimeServer = server.Address;
-        game.Restart();
-        var wound = TimeSpan.Zero;
-        DateTime TrueTime() => game.Now - wound;
-        await Answer(server, TrueTime());
-        game.Tick(0);
-        Change(-1);
-        Assert.Equal(4, AmountAfter(400));
+        var clock = await StartOnTimeServer(server);
+        Change(-3);
+        Assert.Equal(2, AmountAfter(400));
         var bolt = Energy.RecoveryTask.RunTime;
 
         foreach (var seconds in windsInSeconds)
         {
             var wind = TimeSpan.FromSeconds(seconds);
-            void Wind()
-            {
-                wound += wind;
-                game.SetClock(game.Now + wind);
-            }
             if (duringAttempt)
             {
                 game.Player.TimeNet.ForceSync();
                 game.Tick(1);
                 var asker = await Task.Run(server.Receive);
-                Wind();
-                server.Answer(asker, TrueTime());
+                clock.Wind(wind);
+                server.Answer(asker, clock.TrueTime);
                 await game.Player.TimeNet.Attempt.WaitAsync(TimeSpan.FromSeconds(30));
             }
             else
-                network.InTheNextCheck = Wind;
+                network.InTheNextCheck = () => clock.Wind(wind);
 
             for (var frame = 0; frame < 3 && game.Player.TimeNet.IsCurrent; frame++)
-                Assert.Equal(4, AmountAfter(1));
-            while (!game.Player.TimeNet.IsCurrent)
-            {
-                Assert.Equal(4, AmountAfter(1));
-                if (!game.Player.TimeNet.Attempt.IsCompleted)
-                    await Answer(server, TrueTime());
-            }
-            Assert.Equal((bolt, 4), (Energy.RecoveryTask.RunTime, Energy.Amount));
-            Assert.Equal(TrueTime(), game.Player.TimeNet.Value);
+                Assert.Equal(2, AmountAfter(1));
+            await AnswerUntilCurrent(server, clock, amount: 2);
+            Assert.Equal((bolt, 2), (Energy.RecoveryTask.RunTime, Energy.Amount));
+            Assert.Equal(clock.TrueTime, game.Player.TimeNet.Value);
         }
 
         game.Tick(Energy.RecoveryTask.TimeLeft - TimeSpan.FromTicks(1));
-        Assert.Equal(4, Energy.Amount);
+        Assert.Equal(2, Energy.Amount);
         game.Tick(TimeSpan.FromTicks(1));
-        Assert.Equal(5, Energy.Amount);
+        Assert.Equal(3, Energy.Amount);
+    }
+
+    [Theory]
+    [InlineData(3600)]
+    [InlineData(-3600)]
+    public async Task A_setting_in_the_frame_in_which_a_bolt_comes_due_grants_that_bolt_alone(int seconds)
+    {
+        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        var clock = await StartOnTimeServer(server);
+        Change(-3);
+        var bolt = Energy.RecoveryTask.RunTime;
+        game.Tick(Energy.RecoveryTask.TimeLeft - TimeSpan.FromSeconds(0.5));
+
+        network.InTheNextCheck = () => clock.Wind(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(3, AmountAfter(1));
+        await AnswerUntilCurrent(server, clock, amount: 3);
+
+        Assert.Equal(bolt + Step, Energy.RecoveryTask.RunTime);
+        Assert.Equal(clock.TrueTime, game.Player.TimeNet.Value);
     }
 
     // Without a time server the network clock is the machine's: the wait is then longer by as much as it was set back,
@@ -310,10 +314,47 @@ public class EnergyTests
             .UtcDateTime;
     }
 
+    /// <summary>A game whose network clock has its first answer, and the machine's clock that a player may set.</summary>
+    private async Task<PlayersClock> StartOnTimeServer(SntpServer server)
+    {
+        game.TimeServer = server.Address;
+        game.Restart();
+        var clock = new PlayersClock(game);
+        await Answer(server, clock.TrueTime);
+        game.Tick(0);
+        return clock;
+    }
+
+    /// <summary>Frames, each with the energy unchanged, and the server's answers, until the network clock has one.</summary>
+    private async Task AnswerUntilCurrent(SntpServer server, PlayersClock clock, int amount)
+    {
+        for (var frame = 0; !game.Player.TimeNet.IsCurrent; frame++)
+        {
+            Assert.True(frame < 10, "The network clock took no answer.");
+            Assert.Equal(amount, AmountAfter(1));
+            if (!game.Player.TimeNet.Attempt.IsCompleted)
+                await Answer(server, clock.TrueTime);
+        }
+    }
+
     private int AmountAfter(int seconds)
     {
         game.Tick(seconds);
         return Energy.Amount;
+    }
+
+    /// <summary>The machine's clock, and the true time that a time server tells, apart by what the player set.</summary>
+    private sealed class PlayersClock(TestGame game)
+    {
+        private TimeSpan wound;
+
+        public DateTime TrueTime => game.Now - wound;
+
+        public void Wind(TimeSpan by)
+        {
+            wound += by;
+            game.SetClock(game.Now + by);
+        }
     }
 
     /// <summary>Always connected; it can set the machine's clock while the network clock asks whether it is.</summary>

@@ -14,11 +14,17 @@ internal static class TimeServerFigures
         table.MeasureEmptyFrame();
         table.AddIdleFrames("shelves, on this machine's clock", AtRestOnTheShelves(timeServer: null));
 
-        using var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
+        var server = new SntpServer(patience: TimeSpan.FromSeconds(30));
         var answering = Task.Run(() => AnswerAll(server));
-        table.AddIdleFrames("shelves, with a time server", AtRestOnTheShelves(server.LocalEndPoint));
-        server.Dispose();
-        answering.GetAwaiter().GetResult();
+        try
+        {
+            table.AddIdleFrames("shelves, with a time server", AtRestOnTheShelves(server.LocalEndPoint));
+        }
+        finally
+        {
+            server.Dispose();
+            answering.GetAwaiter().GetResult();
+        }
     }
 
     private static FrameCost[] AtRestOnTheShelves(IPEndPoint? timeServer)
@@ -31,8 +37,8 @@ internal static class TimeServerFigures
                 TimeServer = timeServer is null ? null : new DnsEndPoint($"{timeServer.Address}", timeServer.Port),
             },
         }.Start();
-        // The harness says that the network is up; here the system's watch is asked, as in play.
-        Device.Current.IsOnline = () => NetworkWatch.OfThisMachine.IsAvailable;
+        // The harness says that the network is up; here the device asks as it does in play.
+        Device.Current.IsOnline = new Device().IsOnline;
         var clock = game.Player.TimeNet;
         game.RunUntil(() => clock.IsCurrent || clock.SyncError is not null);
         if (clock.SyncError is { } error)
