@@ -67,7 +67,7 @@ public sealed class TestGame
     /// <summary>Starts a new process on whatever the disk holds. What the last one had not saved is lost.</summary>
     public TestGame Start()
     {
-        // The last process has ended, so no flush of its own may reach the disk once this one has read it.
+        // The process started before this one has ended: none of its flushes may reach the disk once this one reads it.
         if (boot != null)
             AwaitQueuedFlushes();
         ProcessState.Reset();
