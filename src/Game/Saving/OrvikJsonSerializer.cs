@@ -32,6 +32,9 @@ public class OrvikJsonSerializer : GenericBean
     private volatile bool flushFailed;
     private int passesSinceFailure;
 
+    // Each background flush runs after the one queued before it, so the last one ends when all of them have.
+    private volatile Task queuedFlushes = Task.CompletedTask;
+
     public OrvikJsonSerializer(Player player, AbstractFileSystem localFileSystem)
     {
         this.player = player;
@@ -88,11 +91,18 @@ public class OrvikJsonSerializer : GenericBean
     /// <summary>Called every frame, and allocates nothing while nothing has changed.</summary>
     public void SaveDirty() => Save(dirty: true);
 
+    /// <summary>
+    /// Ends once every background flush queued so far has run, whether the disk took the files or not. Nothing on the
+    /// main thread of the game waits for it: it is for whoever must know that no flush of this one can still reach the
+    /// disk, such as a test that changes the disk next.
+    /// </summary>
+    public Task QueuedFlushes => queuedFlushes;
+
     /// <summary>Stages the changed sub-models, or all of them, and has them written in the background.</summary>
     public void Save(bool dirty)
     {
         if (Stage(dirty) | IsRetryDue())
-            Task.Run(FlushSaved);
+            queuedFlushes = queuedFlushes.ContinueWith(_ => FlushSaved(), TaskScheduler.Default);
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public sealed class TestGame
 
     private const double Frame = 1 / 60.0;
 
+    /// <summary>Only there to turn a flush that never ends into a failure, so it is generous.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     private readonly List<Action> animations = [];
     private Boot boot = null!;
 
@@ -64,6 +67,9 @@ public sealed class TestGame
     /// <summary>Starts a new process on whatever the disk holds. What the last one had not saved is lost.</summary>
     public TestGame Start()
     {
+        // The process started before this one has ended: none of its flushes may reach the disk once this one reads it.
+        if (boot != null)
+            AwaitQueuedFlushes();
         ProcessState.Reset();
         animations.Clear();
         Dialog = null;
@@ -108,12 +114,19 @@ public sealed class TestGame
         Context.Get<WallClock>().Set(Now);
     }
 
-    /// <summary>The save of one frame: only what is marked dirty, and on the disk when this returns.</summary>
+    /// <summary>
+    /// The save of one frame: only what is marked dirty, and on the disk when this returns, with no flush of it or of
+    /// an earlier frame still to come.
+    /// </summary>
     public void Save()
     {
         Serializer.SaveDirty();
+        AwaitQueuedFlushes();
         Assert.True(Serializer.FlushSaved());
     }
+
+    // The flushes run on the pool and never need this thread, so waiting for them here cannot hold them up.
+    private void AwaitQueuedFlushes() => Serializer.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
 
     /// <summary>The models of the open views of a type, topmost last.</summary>
     public List<T> Models<T>(OrvikViewType type) =>

@@ -28,14 +28,16 @@ public class SavingTests
     [InlineData("write RateUs.json.$$$", false)]
     [InlineData("flush RateUs.json.$$$", false)]
     [InlineData("move RateUs.json", true)]
-    public void A_disk_that_fails_leaves_the_files_all_old_or_all_new(string failing, bool committed)
+    public async Task A_disk_that_fails_leaves_the_files_all_old_or_all_new(string failing, bool committed)
     {
         FailAt(failing);
         ChangeTwoFiles();
         game.Serializer.SaveDirty();
         Assert.False(game.Serializer.FlushSaved());
 
-        // The next process gets a disk of its own, which no flush of this one can still reach.
+        // The flush that the frame queued may still be at work on this disk. The next process gets a copy of its own
+        // once it is over, which no flush of this one can reach.
+        await game.Serializer.QueuedFlushes.WaitAsync(TimeSpan.FromSeconds(30));
         var next = new TestGame();
         game.Disk.CopyTo(next.Disk);
         var player = next.Start().Player;
@@ -108,8 +110,12 @@ public class SavingTests
 
         game.Player.RateUs.OnRate();
         game.Serializer.SaveDirty();
+        Assert.False(game.Serializer.QueuedFlushes.IsCompleted);
         diskFree.Set();
 
+        // Both frames' flushes have run, with nothing of this thread's to help them.
+        await game.Serializer.QueuedFlushes.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Contains("\"Rated\": true", game.Disk.ReadString("RateUs.json"));
         game.Restart();
         Assert.False(waitedInVain);
         Assert.Equal((false, true), State);
