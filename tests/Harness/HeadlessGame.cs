@@ -111,14 +111,17 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Ends the game as closing its window does.</summary>
     public void Quit()
     {
+        var serializer = Serializer;
         World.Quit();
+        AwaitQueuedFlushes(serializer);
         TearDown();
     }
 
     /// <summary>Ends the game without its last word, as a crash does. What earlier frames have saved is kept.</summary>
     public void Drop()
     {
-        GameManager.Instance?.EngineOrvik?.serializer?.FlushSaved();
+        Serializer?.FlushSaved();
+        AwaitQueuedFlushes(Serializer);
         TearDown();
     }
 
@@ -217,6 +220,12 @@ public sealed partial class HeadlessGame : IDisposable
         // Each frame lets time pass, as opposed to a player setting the machine's clock.
         Host.Stepping += seconds => Pass(TimeSpan.FromSeconds(seconds));
     }
+
+    private static OrvikJsonSerializer? Serializer => GameManager.Instance?.EngineOrvik?.serializer;
+
+    // No flush of this process may reach the save folder once the next one has started to read it.
+    private static void AwaitQueuedFlushes(OrvikJsonSerializer? serializer) =>
+        serializer?.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
 
     private void Pass(TimeSpan time)
     {
