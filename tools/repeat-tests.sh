@@ -9,6 +9,8 @@ at_once=${3:-3}
 kept=${4:-$(mktemp -d)}
 mkdir -p "$kept"
 name=$(basename "$project")
+# What an earlier round left there would be taken for this one's.
+rm -f "$kept/$name".*.log
 
 run() {
   local output="$kept/$name.$1.log"

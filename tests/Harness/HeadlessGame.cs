@@ -111,9 +111,8 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Ends the game as closing its window does.</summary>
     public void Quit()
     {
-        var serializer = Serializer;
         World.Quit();
-        AwaitQueuedFlushes(serializer);
+        AwaitQueuedFlushes();
         TearDown();
     }
 
@@ -121,7 +120,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void Drop()
     {
         Serializer?.FlushSaved();
-        AwaitQueuedFlushes(Serializer);
+        AwaitQueuedFlushes();
         TearDown();
     }
 
@@ -224,8 +223,7 @@ public sealed partial class HeadlessGame : IDisposable
     private static OrvikJsonSerializer? Serializer => GameManager.Instance?.EngineOrvik?.serializer;
 
     // No flush of this process may reach the save folder once the next one has started to read it.
-    private static void AwaitQueuedFlushes(OrvikJsonSerializer? serializer) =>
-        serializer?.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
+    private static void AwaitQueuedFlushes() => Serializer?.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
 
     private void Pass(TimeSpan time)
     {

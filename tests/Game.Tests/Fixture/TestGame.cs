@@ -125,8 +125,11 @@ public sealed class TestGame
         Assert.True(Serializer.FlushSaved());
     }
 
-    // The flushes run on the pool and never need this thread, so waiting for them here cannot hold them up.
-    private void AwaitQueuedFlushes() => Serializer.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
+    /// <summary>
+    /// Returns once every flush that saving queued so far has run. They run on the pool and never need this thread, so
+    /// waiting for them here cannot hold them up.
+    /// </summary>
+    public void AwaitQueuedFlushes() => Serializer.QueuedFlushes.WaitAsync(Patience).GetAwaiter().GetResult();
 
     /// <summary>The models of the open views of a type, topmost last.</summary>
     public List<T> Models<T>(OrvikViewType type) =>

@@ -28,7 +28,7 @@ public class SavingTests
     [InlineData("write RateUs.json.$$$", false)]
     [InlineData("flush RateUs.json.$$$", false)]
     [InlineData("move RateUs.json", true)]
-    public async Task A_disk_that_fails_leaves_the_files_all_old_or_all_new(string failing, bool committed)
+    public void A_disk_that_fails_leaves_the_files_all_old_or_all_new(string failing, bool committed)
     {
         FailAt(failing);
         ChangeTwoFiles();
@@ -37,7 +37,7 @@ public class SavingTests
 
         // The flush that the frame queued may still be at work on this disk. The next process gets a copy of its own
         // once it is over, which no flush of this one can reach.
-        await game.Serializer.QueuedFlushes.WaitAsync(TimeSpan.FromSeconds(30));
+        game.AwaitQueuedFlushes();
         var next = new TestGame();
         game.Disk.CopyTo(next.Disk);
         var player = next.Start().Player;
@@ -114,7 +114,7 @@ public class SavingTests
         diskFree.Set();
 
         // Both frames' flushes have run, with nothing of this thread's to help them.
-        await game.Serializer.QueuedFlushes.WaitAsync(TimeSpan.FromSeconds(30));
+        game.AwaitQueuedFlushes();
         Assert.Contains("\"Rated\": true", game.Disk.ReadString("RateUs.json"));
         game.Restart();
         Assert.False(waitedInVain);
