@@ -230,6 +230,7 @@ public class EnergyTests
 
             for (var frame = 0; frame < 3 && game.Player.TimeNet.IsCurrent; frame++)
                 Assert.Equal(2, AmountAfter(1));
+            Assert.Null(network.InTheNextCheck);
             await AnswerUntilCurrent(server, clock, amount: 2);
             Assert.Equal((bolt, 2), (Energy.RecoveryTask.RunTime, Energy.Amount));
             Assert.Equal(clock.TrueTime, game.Player.TimeNet.Value);
@@ -254,6 +255,7 @@ public class EnergyTests
 
         network.InTheNextCheck = () => clock.Wind(TimeSpan.FromSeconds(seconds));
         Assert.Equal(3, AmountAfter(1));
+        Assert.Null(network.InTheNextCheck);
         await AnswerUntilCurrent(server, clock, amount: 3);
 
         Assert.Equal(bolt + Step, Energy.RecoveryTask.RunTime);
