@@ -4,12 +4,12 @@ namespace Velmora.Engine;
 
 /// <summary>
 /// Whether a network is up, as the system last said. Asking it takes about half a millisecond, several times the game's
-/// whole work in a frame, so the asking happens on other threads: whenever the system tells of a change, and every
-/// <see cref="RecheckPeriod"/> besides, for systems that tell of none.
+/// whole work in a frame, so the asking happens on other threads: whenever the system tells of a change, and once a
+/// second besides, for systems that tell of none.
 /// </summary>
 public sealed class NetworkWatch : IDisposable
 {
-    public static readonly TimeSpan RecheckPeriod = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan RecheckPeriod = TimeSpan.FromSeconds(1);
 
     private static readonly Lazy<NetworkWatch> Machine = new(() =>
         new(NetworkInterface.GetIsNetworkAvailable, RecheckPeriod)
